@@ -25,10 +25,14 @@ public sealed class Clock
     public long FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>True between the start and the end of a host frame.</summary>
+    public bool InFrame { get; private set; }
+
     internal double FixedAccumulator { get; set; }
 
     internal void BeginFrame(float unscaledDelta)
     {
+        InFrame = true;
         UnscaledDeltaTime = unscaledDelta;
         FrameDeltaTime = unscaledDelta * TimeScale;
         Time += FrameDeltaTime;
@@ -38,5 +42,9 @@ public sealed class Clock
 
     internal void AdvanceFixed() => FixedTime += FixedDeltaTime * TimeScale;
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

@@ -25,7 +25,8 @@ public sealed class RoutineScheduler
             return routine;
         }
         running.Add(routine);
-        routine.LastStepFrame = host.Clock.FrameCount;
+        // Started between frames, it is due in the next one; started inside a frame, it waits for the next.
+        routine.LastStepFrame = host.Clock.InFrame ? host.Clock.FrameCount : host.Clock.FrameCount - 1;
         routine.Step(host.Clock.Time);
         return routine;
     }
