@@ -89,7 +89,7 @@ public sealed partial class ContentDatabase
             var fields = FieldMap.Of(c.Type);
             var ctx = new ConvertContext(this, scope, $"object {SpecReader.Describe(spec.Node)}, component {c.Type.Name}");
             foreach (var (name, value) in c.Fields)
-                ValueConverter.Convert(value, fields[name].FieldType, ctx.At($"{ctx.Where}, field \"{name}\""));
+                ValueConverter.Convert(value, fields[name].Type, ctx.At($"{ctx.Where}, field \"{name}\""));
         }
         if (spec.TemplateId != null)
         {
@@ -115,7 +115,7 @@ public sealed partial class ContentDatabase
             foreach (var (name, value) in fields.Members)
             {
                 if (!map.TryGetValue(name, out var field)) throw new ContentException(value, $"{where}: unknown field \"{name}\"");
-                ValueConverter.Convert(value, field.FieldType, ctx.At($"{where}, field \"{name}\""));
+                ValueConverter.Convert(value, field.Type, ctx.At($"{where}, field \"{name}\""));
             }
         }
     }

@@ -11,7 +11,7 @@ internal static class Fields
             if (skip != null && skip.Contains(name)) continue;
             if (!map.TryGetValue(name, out var field))
                 throw new ContentException(value, $"{ctx.Where}: unknown field \"{name}\" on {target.GetType().Name}");
-            var converted = ValueConverter.Convert(value, field.FieldType, ctx.At($"{ctx.Where}, field \"{name}\""));
+            var converted = ValueConverter.Convert(value, field.Type, ctx.At($"{ctx.Where}, field \"{name}\""));
             field.SetValue(target, converted);
         }
     }

@@ -25,6 +25,7 @@ public sealed class Crate : Component
     public Fruit? fruit;
     public List<Fruit> basket = new();
 
+    public float Height { get; set; } = 1f;
     public float Weight => weight;
     public int Count => count;
     public int AwakeCount;

@@ -12,7 +12,7 @@ public class ContentLoaderTests
           "name": "Yard", "buildIndex": 1,
           "objects": [
             { "id": "a", "name": "First", "tag": "Pickable", "layer": 6, "position": [1, 2, 3], "rotation": [0, 90, 0],
-              "components": [ { "type": "Crate", "weight": 7, "count": 3, "label": "one", "flavour": "Sour",
+              "components": [ { "type": "Crate", "weight": 7, "count": 3, "Height": 4.5, "label": "one", "flavour": "Sour",
                                 "offset": [0.5, 0, 0], "tint": "#ff000080", "mask": [0, 6, 8], "codes": [4, 5],
                                 "slots": [ { "itemID": 2, "quantity": 9 } ], "other": "#b", "anchor": "#b",
                                 "partner": "#b", "spawn": "props/box", "fruit": "apple", "basket": ["apple", "pear"] } ] },
@@ -54,7 +54,7 @@ public class ContentLoaderTests
         Assert.Equal(("Pickable", 6), (first.Tag, first.Layer));
         Assert.Equal(new Vector3(1, 2, 3), first.Transform.Position);
         Assert.Equal(90f, first.Transform.LocalEulerAngles.Y, 3);
-        Assert.Equal((7f, 3, "one", Flavour.Sour), (crate.Weight, crate.Count, crate.label, crate.flavour));
+        Assert.Equal((7f, 3, "one", Flavour.Sour, 4.5f), (crate.Weight, crate.Count, crate.label, crate.flavour, crate.Height));
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), crate.tint);
         Assert.True(crate.mask.Contains(6) && crate.mask.Contains(8) && !crate.mask.Contains(2));
         Assert.Equal(new[] { 4, 5 }, crate.codes);
@@ -112,6 +112,7 @@ public class ContentLoaderTests
         { "scenes/s.json", "{ \"name\": \"S\", \"buildIndex\": 0, \"objects\": [\n { \"name\": \"X\",\n \"components\": [ { \"type\": \"Crate\",\n \"wieght\": 3 } ] } ] }", "scenes/s.json:4", "object \"X\", component Crate: unknown field \"wieght\"" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "components": [ { "type": "Crate", "count": 2.5 } ] } ] }""", "scenes/s.json:1", "field \"count\": expected an integer, found 2.5" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "components": [ { "type": "Crate", "label": 4 } ] } ] }""", "scenes/s.json:1", "field \"label\": expected a string, found 4" },
+        { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "components": [ { "type": "Crate", "Weight": 4 } ] } ] }""", "scenes/s.json:1", "unknown field \"Weight\"" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "components": [ { "type": "Crate", "flavour": "Salty" } ] } ] }""", "scenes/s.json:1", "\"Salty\" is not one of Sweet, Sour" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "components": [ { "type": "Crate", "other": "#ghost" } ] } ] }""", "scenes/s.json:1", "unknown reference \"#ghost\"" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "id": "y", "name": "Y" }, { "name": "X", "components": [ { "type": "Crate", "partner": "#y" } ] } ] }""", "scenes/s.json:1", "\"#y\" has no Crate component" },
