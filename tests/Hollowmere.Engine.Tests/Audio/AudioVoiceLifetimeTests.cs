@@ -171,4 +171,26 @@ public class AudioVoiceLifetimeTests
         Assert.True(source.IsPlaying);
         Assert.Equal(1, Engine.Audio.AudioSystem.Of(host).Log.Count);
     }
+
+    // The music belongs to a service that survives loads; a source of the old scene goes with it.
+    [Fact]
+    public void A_scene_load_silences_that_scene_but_not_what_survives_it()
+    {
+        var s = new AudioTestScene();
+        s.Host.Scenes.Register(1, "house", _ => { });
+        var music = s.AddSource("music", System.Numerics.Vector3.Zero);
+        Component.DontDestroyOnLoad(music.GameObject);
+        music.Clip = AudioTestScene.Clip("music", 30f);
+        music.Loop = true;
+        music.Play();
+        s.Source.Clip = AudioTestScene.Clip("hum", 2f);
+        s.Source.Loop = true;
+        s.Source.Play();
+        s.Host.Step(0.02f);
+
+        s.Host.Scenes.LoadSceneNow(1);
+        s.Host.Step(0.02f);
+        Assert.Single(s.Audio.Voices);
+        Assert.Same(music, s.Audio.Voices[0].Source);
+    }
 }
