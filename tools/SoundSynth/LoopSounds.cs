@@ -1,0 +1,54 @@
+namespace Hollowmere.Tools.SoundSynth;
+
+/// <summary>Seamless loops: every tail that runs past the end wraps to the start, and filters run round twice.</summary>
+internal static class LoopSounds
+{
+    /// <summary>Many tiny, uneven leg clicks over a faint rustle.</summary>
+    public static float[] CockroachScuttle(int rate, Rng rng)
+    {
+        var b = Dsp.Buffer(1.0f, rate);
+        var rustleFilter = Biquad.HighPass(rate, 3000f);
+        for (int i = 0; i < b.Length; i++) b[i] = rng.Noise() * 0.05f;
+        Dsp.FilterCircular(b, (_, x) => rustleFilter.Process(x));
+
+        var click = Biquad.BandPass(rate, 4500f, 2f);
+        int clickLength = (int)(0.006f * rate);
+        double at = 0;
+        while (at < b.Length)
+        {
+            float gain = rng.Range(0.3f, 1f);
+            int start = (int)at;
+            for (int k = 0; k < clickLength; k++)
+            {
+                float t = (float)k / rate;
+                Dsp.AddWrapped(b, start + k, gain * click.Process(rng.Noise()) * Dsp.Env(t, 0.0003f, 0.0012f));
+            }
+            // Legs move in quick bursts of three with a little gap between.
+            at += rate * (rng.Next() < 0.7f ? rng.Range(0.012f, 0.025f) : rng.Range(0.04f, 0.07f));
+        }
+        Dsp.Normalize(b, 0.6f);
+        return b;
+    }
+
+    /// <summary>A steady motor hum with a faint whine and rushing air. All tones fit a whole number of cycles in the loop.</summary>
+    public static float[] VacuumHum(int rate, Rng rng)
+    {
+        const float length = 2f;
+        var b = Dsp.Buffer(length, rate);
+        for (int i = 0; i < b.Length; i++) b[i] = rng.Noise();
+        var air = Biquad.LowPass(rate, 900f, 0.6f);
+        Dsp.FilterCircular(b, (_, x) => air.Process(x));
+        Dsp.Normalize(b, 0.3f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = (float)i / rate;
+            float p = Dsp.Tau * 118f * t;
+            float motor = MathF.Sin(p) + 0.5f * MathF.Sin(2f * p) + 0.3f * MathF.Sin(3f * p) + 0.12f * MathF.Sin(5f * p);
+            float whine = 0.06f * MathF.Sin(Dsp.Tau * 1416f * t);
+            float wobble = 1f + 0.06f * MathF.Sin(Dsp.Tau * 2f * t);
+            b[i] = (b[i] + 0.35f * motor + whine) * wobble;
+        }
+        Dsp.Normalize(b, 0.4f);
+        return b;
+    }
+}
