@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollowmere.Engine.Rendering;
 
 namespace Hollowmere.Engine.Input;
 
@@ -21,4 +22,20 @@ public sealed partial class InputSystem
 
     /// <summary>True when the finger's touch this frame lies over a widget; false when the finger is not down.</summary>
     public bool IsFingerOverWidget(int fingerId) => TryGetTouchByFinger(fingerId, out var t) && IsOverWidget(t.Position);
+
+    /// <summary>A ray from the main camera through a screen point of this host's screen; false when no main camera is enabled.</summary>
+    public bool TryScreenPointToRay(Vector2 screenPoint, out Ray ray)
+    {
+        var camera = RenderWorld.Of(Host).MainCamera;
+        if (camera == null)
+        {
+            ray = default;
+            return false;
+        }
+        ray = camera.ScreenPointToRay(screenPoint, Screen.Of(Host).Size);
+        return true;
+    }
+
+    /// <summary>A ray from the main camera through the touch's position this frame.</summary>
+    public bool TryTouchRay(in Touch touch, out Ray ray) => TryScreenPointToRay(touch.Position, out ray);
 }
