@@ -1,0 +1,12 @@
+using Hollowmere.Engine.Core;
+
+namespace Hollowmere.Engine.UI;
+
+/// <summary>A widget that draws something in its object's rectangle: an image or a text label.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether touches stop at this widget (and reach the button or slider it belongs to).</summary>
+    public bool RaycastTarget { get; set; } = true;
+}

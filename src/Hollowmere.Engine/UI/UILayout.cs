@@ -1,0 +1,150 @@
+using System.Numerics;
+using Hollowmere.Engine.Core;
+
+namespace Hollowmere.Engine.UI;
+
+/// <summary>
+/// One layout pass over the enabled canvases: each widget's rectangle, inherited alpha and owner, in draw order
+/// (canvases by sort order, then depth first through the hierarchy). Reuses its buffers.
+/// </summary>
+internal sealed class UILayout
+{
+    private readonly List<UIElement> elements = new();
+    private readonly List<Canvas> sorted = new();
+    private Vector2 screen;
+
+    public List<UIElement> Elements => elements;
+
+    public void Build(List<Canvas> canvases, Vector2 screenSize)
+    {
+        screen = screenSize;
+        elements.Clear();
+        sorted.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled) continue;
+            // Canvases inside another canvas are plain containers of it.
+            if (c.Transform.Parent != null && c.Transform.Parent.GameObject.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true }) continue;
+            int at = sorted.Count;
+            while (at > 0 && Before(c, sorted[at - 1])) at--;
+            sorted.Insert(at, c);
+        }
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var canvas = sorted[i];
+            var root = canvas.RootRectFor(screen);
+            float scale = canvas.ScaleFactorFor(screen);
+            var state = new WalkState(canvas, scale, Vector2.Zero, Vector2.One, 1f, true, true, null);
+            Visit(canvas.Transform, root, state, isRoot: true);
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b)
+        => a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.EnableSequence < b.EnableSequence;
+
+    private readonly record struct WalkState(Canvas Canvas, float Scale, Vector2 Offset, Vector2 Factor, float Alpha, bool Interactable, bool Blocks, Selectable? Owner);
+
+    private void Visit(Transform t, Rect local, WalkState s, bool isRoot)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy || go.IsDestroying) return;
+
+        var offset = s.Offset;
+        var factor = s.Factor;
+        if (!isRoot)
+        {
+            var rt = go.GetComponent<RectTransform>();
+            var ls = t.LocalScale;
+            var k = new Vector2(ls.X, ls.Y);
+            var pivot = local.Min + local.Size * (rt?.Pivot ?? new Vector2(0.5f, 0.5f));
+            offset = s.Offset + pivot * s.Factor - pivot * k * s.Factor;
+            factor = k * s.Factor;
+        }
+        var canvasRect = Map(local, offset, factor);
+        var rectTransform = go.GetComponent<RectTransform>();
+        if (rectTransform != null) rectTransform.CanvasRect = canvasRect;
+
+        float alpha = s.Alpha;
+        bool interactable = s.Interactable, blocks = s.Blocks;
+        var group = go.GetComponent<AlphaGroup>();
+        if (group != null && group.Enabled)
+        {
+            if (group.IgnoreParentGroups) { alpha = group.Alpha; interactable = group.Interactable; blocks = group.BlocksRaycasts; }
+            else { alpha *= group.Alpha; interactable &= group.Interactable; blocks &= group.BlocksRaycasts; }
+        }
+        var owner = s.Owner;
+        var selectable = go.GetComponent<Selectable>();
+        if (selectable != null && selectable.Enabled)
+        {
+            owner = selectable;
+            selectable.GroupInteractable = interactable;
+            Add(s.Canvas, selectable, canvasRect, s.Scale, alpha, blocks, true, owner);
+        }
+        var graphic = go.GetComponent<Graphic>();
+        if (graphic != null && graphic.Enabled)
+            Add(s.Canvas, graphic, canvasRect, s.Scale, alpha, blocks, graphic.RaycastTarget, owner);
+
+        var next = new WalkState(s.Canvas, s.Scale, offset, factor, alpha, interactable, blocks, owner);
+        var layout = go.GetComponent<LinearLayout>();
+        float cursor = 0f;
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.GameObject.ActiveInHierarchy) continue;
+            var crt = child.GameObject.GetComponent<RectTransform>();
+            Rect childLocal = layout != null && layout.Enabled
+                ? Stack(layout, local, crt, ref cursor)
+                : crt?.LocalRectIn(local) ?? local;
+            Visit(child, childLocal, next, isRoot: false);
+        }
+    }
+
+    private static Rect Stack(LinearLayout layout, Rect parent, RectTransform? rt, ref float cursor)
+    {
+        var p = layout.Padding;
+        var size = rt?.SizeDelta ?? Vector2.Zero;
+        Rect r;
+        if (layout.Vertical)
+        {
+            float w = layout.StretchAcross ? parent.Width - p.X - p.Z : size.X;
+            r = new Rect(parent.X + p.X, parent.YMax - p.W - cursor - size.Y, w, size.Y);
+            cursor += size.Y + layout.Spacing;
+        }
+        else
+        {
+            float h = layout.StretchAcross ? parent.Height - p.Y - p.W : size.Y;
+            r = new Rect(parent.X + p.X + cursor, parent.YMax - p.W - h, size.X, h);
+            cursor += size.X + layout.Spacing;
+        }
+        return r;
+    }
+
+    private static Rect Map(Rect r, Vector2 offset, Vector2 factor)
+    {
+        var a = offset + r.Min * factor;
+        var b = offset + r.Max * factor;
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private void Add(Canvas canvas, Component widget, Rect rect, float scale, float alpha, bool blocks, bool takesTouches, Selectable? owner)
+    {
+        bool world = canvas.RenderMode == CanvasRenderMode.WorldSpace;
+        var screenRect = world ? rect : new Rect(rect.X * scale, screen.Y - rect.YMax * scale, rect.Width * scale, rect.Height * scale);
+        elements.Add(new UIElement
+        {
+            Widget = widget,
+            Canvas = canvas,
+            Rect = rect,
+            ScreenRect = screenRect,
+            Scale = scale,
+            Alpha = alpha,
+            BlocksRaycasts = blocks,
+            TakesTouches = takesTouches && !world,
+            Owner = owner,
+            Brightness = owner is Button { IsPressed: true } ? 0.85f : 1f,
+            Dimmed = owner != null && !owner.IsInteractable,
+        });
+    }
+}
