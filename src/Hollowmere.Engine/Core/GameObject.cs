@@ -26,7 +26,8 @@ public sealed class GameObject
         (scene ?? host.Scenes.ActiveScene).Add(this);
     }
 
-    internal GameHost Host { get; }
+    /// <summary>The host this object lives in.</summary>
+    public GameHost Host { get; }
 
     /// <summary>Unique for the life of the host; never reused.</summary>
     public long Id { get; }
