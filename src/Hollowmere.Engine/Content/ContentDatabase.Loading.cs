@@ -6,6 +6,10 @@ public sealed partial class ContentDatabase
 {
     private static readonly HashSet<string> sceneKeys = new(StringComparer.Ordinal) { "name", "buildIndex", "objects" };
 
+    // Not "id": asset types are free to have a field of that name (a mission's kind is its "id").
+    private const string AssetIdKey = "asset";
+    private const string AssetTypeKey = "type";
+
     private List<(string id, ContentNode node)> Parse(string folder)
     {
         var result = new List<(string, ContentNode)>();
@@ -55,9 +59,9 @@ public sealed partial class ContentDatabase
             foreach (var node in list.Items)
             {
                 if (node.Kind != ContentNodeKind.Object) throw new ContentException(node, $"an asset must be an object, found {node}");
-                var idNode = node["id"] ?? throw new ContentException(node, "asset has no \"id\"");
-                var typeNode = node["type"] ?? throw new ContentException(node, "asset has no \"type\"");
-                if (idNode.Kind != ContentNodeKind.String || idNode.Text!.Length == 0) throw new ContentException(idNode, "asset \"id\" must be a non-empty string");
+                var idNode = node[AssetIdKey] ?? throw new ContentException(node, $"asset has no \"{AssetIdKey}\" naming it");
+                var typeNode = node[AssetTypeKey] ?? throw new ContentException(node, $"asset has no \"{AssetTypeKey}\"");
+                if (idNode.Kind != ContentNodeKind.String || idNode.Text!.Length == 0) throw new ContentException(idNode, $"asset \"{AssetIdKey}\" must be a non-empty string");
                 if (typeNode.Kind != ContentNodeKind.String) throw new ContentException(typeNode, "asset \"type\" must be a string");
                 if (assets.ContainsKey(idNode.Text)) throw new ContentException(idNode, $"duplicate asset id \"{idNode.Text}\"");
                 var type = Types.Resolve(typeNode.Text!, typeof(Asset), typeNode);
@@ -73,7 +77,7 @@ public sealed partial class ContentDatabase
 
     private void BindAssets(List<(Asset asset, ContentNode node)> created)
     {
-        var skip = new HashSet<string> { "id", "type" };
+        var skip = new HashSet<string>(StringComparer.Ordinal) { AssetIdKey, AssetTypeKey };
         foreach (var (asset, node) in created)
         {
             var ctx = new ConvertContext(this, new InstanceScope(), $"asset \"{asset.AssetId}\"");

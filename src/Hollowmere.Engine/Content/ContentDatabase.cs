@@ -33,6 +33,7 @@ public sealed partial class ContentDatabase
     public static ContentDatabase Load(string root, params Assembly[] assemblies)
     {
         if (!Directory.Exists(root)) throw new ContentException(root, 0, "content folder not found");
+        FacilityContentTypes.EnsureRegistered();
         var db = new ContentDatabase(Path.GetFullPath(root), new ContentTypes(assemblies));
         var assetFiles = db.Parse("assets");
         var templateFiles = db.Parse("templates");

@@ -46,6 +46,7 @@ public sealed class Slot
 
 public sealed class Fruit : Asset
 {
+    public int id;
     public string fruitName = "";
     public int cost;
     public Template? model;

@@ -32,8 +32,8 @@ public class ContentLoaderTests
 
     private const string Fruits = """
         { "assets": [
-            { "id": "apple", "type": "Fruit", "fruitName": "Apple", "cost": 2, "model": "props/box" },
-            { "id": "pear", "type": "Fruit", "fruitName": "Pear", "cost": 3 }
+            { "asset": "apple", "type": "Fruit", "id": 7, "fruitName": "Apple", "cost": 2, "model": "props/box" },
+            { "asset": "pear", "type": "Fruit", "fruitName": "Pear", "cost": 3 }
         ] }
         """;
 
@@ -65,7 +65,7 @@ public class ContentLoaderTests
         Assert.Same(second.Transform, crate.anchor);
         Assert.Same(second.GetComponent<Crate>(), crate.partner);
         Assert.Equal("props/box", crate.spawn!.Id);
-        Assert.Equal(("Apple", 2), (crate.fruit!.fruitName, crate.fruit.cost));
+        Assert.Equal(("Apple", 2, 7), (crate.fruit!.fruitName, crate.fruit.cost, crate.fruit.id));
         Assert.Equal(new[] { "apple", "pear" }, crate.basket.Select(f => f.AssetId));
         Assert.Same(db.GetTemplate("props/box"), crate.fruit.model);
         // References are in place before creation callbacks run.
@@ -123,8 +123,10 @@ public class ContentLoaderTests
         { "scenes/s.json", "{ \"name\": \"S\",\n \"buildIndex\": 0,\n \"objects\": [ { \"name\": \"X\" ] }", "scenes/s.json:3", "is not valid JSON" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "layer": 40 } ] }""", "scenes/s.json:1", "layer 40 is not an index from 0 to 31" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "position": [1, 2] } ] }""", "scenes/s.json:1", "expected an array of 3 numbers" },
-        { "assets/more.json", """{ "assets": [ { "id": "apple", "type": "Fruit" } ] }""", "assets/more.json:1", "duplicate asset id \"apple\"" },
-        { "assets/more.json", """{ "assets": [ { "id": "kiwi", "type": "Fruit", "colour": 1 } ] }""", "assets/more.json:1", "asset \"kiwi\": unknown field \"colour\"" },
+        { "assets/more.json", """{ "assets": [ { "asset": "apple", "type": "Fruit" } ] }""", "assets/more.json:1", "duplicate asset id \"apple\"" },
+        { "assets/more.json", """{ "assets": [ { "id": "kiwi", "type": "Fruit" } ] }""", "assets/more.json:1", "asset has no \"asset\" naming it" },
+        { "assets/more.json", """{ "assets": [ { "asset": "", "type": "Fruit" } ] }""", "assets/more.json:1", "asset \"asset\" must be a non-empty string" },
+        { "assets/more.json", """{ "assets": [ { "asset": "kiwi", "type": "Fruit", "colour": 1 } ] }""", "assets/more.json:1", "asset \"kiwi\": unknown field \"colour\"" },
         { "templates/loop.json", """{ "name": "L", "children": [ { "template": "loop" } ] }""", "templates/loop.json:1", "template \"loop\" contains itself" },
         { "scenes/z.json", """{ "name": "S", "buildIndex": 1, "objects": [] }""", "scenes/z.json:1", "build index 1 is already used by scene \"Yard\"" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "name": "Y" } ] }""", "scenes/s.json:1", "key \"name\" appears twice" },
