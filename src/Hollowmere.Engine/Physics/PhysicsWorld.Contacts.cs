@@ -27,7 +27,8 @@ public sealed partial class PhysicsWorld
         if (a == null || b == null) return;
         contacts[arbiter] = (a, b);
         var point = (arbiter.Body1.Position + data.Contact0.RelativePosition1).ToN();
-        var normal = data.Contact0.Normal.ToN();
+        // The solver's normal runs from body 1 to body 2; each side is told the one pointing at itself.
+        var normal = -data.Contact0.Normal.ToN();
         events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, point, normal));
     }
 
