@@ -17,6 +17,8 @@ public sealed class Rigidbody : Component
     private bool freezeRotation;
     private Vector3 velocity;
     private Vector3 angularVelocity;
+    private float drag;
+    private float angularDrag = 0.05f;
 
     internal PhysicsBody? Body { get; set; }
 
@@ -28,6 +30,20 @@ public sealed class Rigidbody : Component
     internal Quaternion MoveRotationTarget { get; set; }
 
     public RigidbodyInterpolation Interpolation { get; set; }
+
+    /// <summary>Share of linear velocity lost per second; 0 by default, so thrown things keep their speed.</summary>
+    public float Drag
+    {
+        get => drag;
+        set { drag = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f; ApplyDamping(); }
+    }
+
+    /// <summary>Share of angular velocity lost per second; 0.05 by default.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set { angularDrag = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f; ApplyDamping(); }
+    }
 
     /// <summary>Mass in kilograms; values below 1e-6 are raised to it.</summary>
     public float Mass
@@ -207,6 +223,7 @@ public sealed class Rigidbody : Component
         jb.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jb.AffectedByGravity = useGravity;
         jb.Friction = 0.4f;
+        ApplyDamping();
         RefreshMass();
         if (!isKinematic)
         {
@@ -221,6 +238,14 @@ public sealed class Rigidbody : Component
         if (Body == null) return;
         velocity = Body.Jitter.Velocity.ToN();
         angularVelocity = Body.Jitter.AngularVelocity.ToN();
+    }
+
+    private void ApplyDamping()
+    {
+        if (Body == null) return;
+        // The solver damps once per substep.
+        float substep = Body.World.Host.Clock.FixedDeltaTime / Body.World.SubstepCount;
+        Body.Jitter.Damping = (Math.Clamp(drag * substep, 0f, 1f), Math.Clamp(angularDrag * substep, 0f, 1f));
     }
 
     internal void RefreshMass()
