@@ -97,6 +97,9 @@ public sealed class HingeJoint : Joint
         AddBallSocket(this, world, b1, b2, connectedWorld, anchorWorld);
         hinge = Add<HingeAngle>(world, b1, b2);
         hinge.Initialize(axisWorld, AngularLimit.Full);
+        // A hard, gently corrected stop: the default soft limit lets a swinging door overshoot and drift back off it.
+        hinge.LimitSoftness = 1e-5f;
+        hinge.LimitBias = 0.05f;
         servo = Add<TwistServo>(world, b1, b2);
         servo.Initialize(axisWorld, JAngle.FromDegree(0f));
         servo.MaximumTorque = float.PositiveInfinity;
