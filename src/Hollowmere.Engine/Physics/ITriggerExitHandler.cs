@@ -1,0 +1,10 @@
+namespace Hollowmere.Engine.Physics;
+
+/// <summary>
+/// Implemented by a component that wants to know when a collider stops overlapping a trigger; deactivation and destruction raise none.
+/// Called after the fixed step's physics, on the collider's object and on its body's object; <c>other</c> is the other collider.
+/// </summary>
+public interface ITriggerExitHandler
+{
+    void OnTriggerExit(Collider other);
+}
