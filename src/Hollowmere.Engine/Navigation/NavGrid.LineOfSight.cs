@@ -14,7 +14,6 @@ public sealed partial class NavGrid
         float x0 = (from.X - OriginX) / CellSize, z0 = (from.Z - OriginZ) / CellSize;
         float x1 = (to.X - OriginX) / CellSize, z1 = (to.Z - OriginZ) / CellSize;
         int ix = (int)MathF.Floor(x0), iz = (int)MathF.Floor(z0);
-        int ex = (int)MathF.Floor(x1), ez = (int)MathF.Floor(z1);
         int c = CellIndex(ix, iz);
         if (c < 0 || !walkable[c]) return false;
 
@@ -26,10 +25,9 @@ public sealed partial class NavGrid
         float tMaxX = sx > 0 ? (ix + 1 - x0) * tDeltaX : sx < 0 ? (x0 - ix) * tDeltaX : float.PositiveInfinity;
         float tMaxZ = sz > 0 ? (iz + 1 - z0) * tDeltaZ : sz < 0 ? (z0 - iz) * tDeltaZ : float.PositiveInfinity;
 
-        int guard = Math.Abs(ex - ix) + Math.Abs(ez - iz) + 2;
-        while ((ix != ex || iz != ez) && guard-- > 0)
+        // Walk cell borders until the segment ends; a border met exactly at the end point is not crossed.
+        while (MathF.Min(tMaxX, tMaxZ) < 1f - 1e-5f)
         {
-            int next;
             if (MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
             {
                 int sideA = CellIndex(ix + sx, iz), sideB = CellIndex(ix, iz + sz);
@@ -47,11 +45,11 @@ public sealed partial class NavGrid
                 iz += sz;
                 tMaxZ += tDeltaZ;
             }
-            next = CellIndex(ix, iz);
+            int next = CellIndex(ix, iz);
             if (!Passable(c, next)) return false;
             c = next;
         }
-        return ix == ex && iz == ez;
+        return true;
     }
 
     private bool Passable(int from, int to) => to >= 0 && walkable[to] && CanClimb(from, to);

@@ -128,7 +128,9 @@ public sealed partial class NavGrid
         int c = z * Width + x;
         if (!walkable[c] || (onlyRegion >= 0 && region[c] != onlyRegion)) return;
         float minX = OriginX + x * CellSize, minZ = OriginZ + z * CellSize;
-        var q = new Vector3(
+        // A point over its own cell stays where it is; others are pulled just inside the cell's edge.
+        bool own = c == CellAt(p.X, p.Z);
+        var q = own ? new Vector3(p.X, height[c], p.Z) : new Vector3(
             Math.Clamp(p.X, minX + inset, minX + CellSize - inset),
             height[c],
             Math.Clamp(p.Z, minZ + inset, minZ + CellSize - inset));

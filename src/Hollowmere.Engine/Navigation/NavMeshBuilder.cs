@@ -33,14 +33,15 @@ public static class NavMeshBuilder
         foreach (var f in floors)
         {
             if (f == null || float.IsNaN(f.MinX + f.MaxX + f.MinZ + f.MaxZ + f.Y)) continue;
-            result.Add(new NavFloorRect(MathF.Min(f.MinX, f.MaxX), MathF.Min(f.MinZ, f.MaxZ), MathF.Max(f.MinX, f.MaxX), MathF.Max(f.MinZ, f.MaxZ), f.Y));
+            result.Add(new NavFloorRect(MathF.Min(f.MinX, f.MaxX), MathF.Min(f.MinZ, f.MaxZ), MathF.Max(f.MinX, f.MaxX), MathF.Max(f.MinZ, f.MaxZ), f.Y) { Agents = f.Agents });
         }
         return result;
     }
 
-    private static NavGrid BakeType(NavAgentType type, List<NavFloorRect> floors, List<NavObstacleBox> obstacles, float cs)
+    private static NavGrid BakeType(NavAgentType type, List<NavFloorRect> allFloors, List<NavObstacleBox> obstacles, float cs)
     {
         float radius = MathF.Max(0f, type.Radius);
+        var floors = allFloors.FindAll(f => f.IsFor(type.Name));
         if (floors.Count == 0) return Finish(new NavGrid(type, 0f, 0f, cs, 1, 1));
 
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;

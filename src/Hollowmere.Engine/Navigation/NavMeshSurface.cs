@@ -43,9 +43,9 @@ public sealed class NavMeshSurface : Component
         }
     }
 
-    public NavFloorRect AddFloor(float minX, float minZ, float maxX, float maxZ, float y = 0f)
+    public NavFloorRect AddFloor(float minX, float minZ, float maxX, float maxZ, float y = 0f, params string[] onlyAgentTypes)
     {
-        var f = new NavFloorRect(minX, minZ, maxX, maxZ, y);
+        var f = new NavFloorRect(minX, minZ, maxX, maxZ, y) { Agents = onlyAgentTypes.Length == 0 ? null : new List<string>(onlyAgentTypes) };
         floors.Add(f);
         MarkDirty();
         return f;
