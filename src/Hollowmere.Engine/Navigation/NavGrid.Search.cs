@@ -6,14 +6,13 @@ public sealed partial class NavGrid
 {
     private static readonly int[] stepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
     private static readonly int[] stepZ = { 0, 0, 1, -1, 1, -1, 1, -1 };
-    private static readonly float diagonal = MathF.Sqrt(2f);
 
-    private readonly SearchBuffers search;
+    private SearchBuffers search = new(0);
 
     /// <summary>
     /// Computes a path from <paramref name="start"/> to <paramref name="goal"/> into <paramref name="path"/>.
     /// Invalid when the start is off the walkable floor; partial, ending at the reachable point nearest the goal,
-    /// when the goal is off the floor (more than the agent's height above it, or beside it) or in a closed-off piece.
+    /// when the goal is off the floor (beside it, or more than the agent's height above it) or in a closed-off piece.
     /// </summary>
     public NavPathStatus CalculatePath(Vector3 start, Vector3 goal, NavPath path)
     {
@@ -28,13 +27,15 @@ public sealed partial class NavGrid
             g = Nearest(goal, float.MaxValue, region[s], out endPoint);
             onFloor = false;
         }
-        if (float.IsNaN(goal.X) || float.IsNaN(goal.Y) || float.IsNaN(goal.Z)) { g = s; endPoint = startPoint; }
-
-        var cells = search.Cells;
-        cells.Clear();
-        if (!FindCells(s, g, cells)) return NavPathStatus.Invalid;
-        BuildCorners(startPoint, endPoint, cells, path);
         var status = onFloor ? NavPathStatus.Complete : NavPathStatus.Partial;
+        path.Add(startPoint);
+        // The common case of a chase in the open: the straight line is the path.
+        if (!HasLineOfSight(startPoint, endPoint))
+        {
+            if (!FindCorridor(rectOf[s], rectOf[g], startPoint, endPoint)) { path.Clear(); return NavPathStatus.Invalid; }
+            PullString(startPoint, endPoint, path);
+        }
+        path.Add(endPoint);
         path.Finish(status);
         return status;
     }
@@ -60,89 +61,164 @@ public sealed partial class NavGrid
         return nb;
     }
 
-    /// <summary>A* over the cells from s to g (same region); fills the cell sequence from start to goal.</summary>
-    private bool FindCells(int s, int g, List<int> cells)
+    /// <summary>
+    /// A* over the rectangles, each entered where the line from the previous crossing towards the goal meets the
+    /// shared edge. Leaves the corridor's portals, start side first, in the search buffers.
+    /// </summary>
+    private bool FindCorridor(int startRect, int goalRect, Vector3 startPoint, Vector3 endPoint)
     {
         var b = search;
         int stamp = b.NextStamp();
         var heap = b.Heap;
         heap.Clear();
-        int gx = g % Width, gz = g / Width;
-        b.Cost[s] = 0f;
-        b.Seen[s] = stamp;
-        b.Parent[s] = -1;
-        heap.Push(s, Estimate(s, gx, gz), Estimate(s, gx, gz));
+        var goal = new Vector2(endPoint.X, endPoint.Z);
+        var first = new Vector2(startPoint.X, startPoint.Z);
+        b.Cost[startRect] = 0f;
+        b.Entry[startRect] = first;
+        b.Seen[startRect] = stamp;
+        b.Via[startRect] = -1;
+        float h0 = Vector2.Distance(first, goal);
+        heap.Push(startRect, h0, h0);
         bool found = false;
         while (heap.Count > 0)
         {
-            int c = heap.Pop();
-            if (b.Closed[c] == stamp) continue;
-            b.Closed[c] = stamp;
-            if (c == g) { found = true; break; }
-            float cost = b.Cost[c];
-            for (int n = 0; n < 8; n++)
+            int r = heap.Pop();
+            if (b.Closed[r] == stamp) continue;
+            b.Closed[r] = stamp;
+            if (r == goalRect) { found = true; break; }
+            var at = b.Entry[r];
+            float cost = b.Cost[r];
+            for (int p = firstPortal[r]; p < firstPortal[r + 1]; p++)
             {
-                int nb = Neighbour(c, n);
-                if (nb < 0 || b.Closed[nb] == stamp) continue;
-                float step = (n < 4 ? CellSize : CellSize * diagonal) + MathF.Abs(height[nb] - height[c]);
-                float next = cost + step;
-                if (b.Seen[nb] == stamp && next >= b.Cost[nb]) continue;
-                b.Seen[nb] = stamp;
-                b.Cost[nb] = next;
-                b.Parent[nb] = c;
-                float h = Estimate(nb, gx, gz);
-                heap.Push(nb, next + h, h);
+                ref readonly var portal = ref portals[p];
+                int to = portal.To;
+                if (b.Closed[to] == stamp) continue;
+                var cross = Crossing(portal, at, goal);
+                float next = cost + Vector2.Distance(at, cross) + MathF.Abs(portal.Height - rects[r].Height);
+                if (b.Seen[to] == stamp && next >= b.Cost[to]) continue;
+                b.Seen[to] = stamp;
+                b.Cost[to] = next;
+                b.Entry[to] = cross;
+                b.Via[to] = p;
+                float h = Vector2.Distance(cross, goal);
+                heap.Push(to, next + h, h);
             }
         }
         if (!found) return false;
-        for (int c = g; c >= 0; c = b.Parent[c]) cells.Add(c);
-        cells.Reverse();
+        var corridor = b.Corridor;
+        corridor.Clear();
+        for (int r = goalRect; b.Via[r] >= 0; r = portals[b.Via[r]].From) corridor.Add(b.Via[r]);
+        corridor.Reverse();
         return true;
     }
 
-    private float Estimate(int c, int gx, int gz)
+    /// <summary>Funnel over the corridor's portals: a corner wherever the line of sight bends round a portal end.</summary>
+    private void PullString(Vector3 startPoint, Vector3 endPoint, NavPath path)
     {
-        int dx = Math.Abs(c % Width - gx), dz = Math.Abs(c / Width - gz);
-        int lo = Math.Min(dx, dz), hi = Math.Max(dx, dz);
-        return ((hi - lo) + lo * diagonal) * CellSize;
+        var corridor = search.Corridor;
+        int count = corridor.Count + 1;
+        var apex = new Vector2(startPoint.X, startPoint.Z);
+        var left = apex;
+        var right = apex;
+        int apexIndex = 0, leftIndex = 0, rightIndex = 0;
+        for (int i = 1; i <= count; i++)
+        {
+            PortalEnds(i, count, endPoint, out var l, out var r);
+            if (Cross(right - apex, r - apex) >= 0f)
+            {
+                if (apex == right || Cross(left - apex, r - apex) < 0f)
+                {
+                    right = r;
+                    rightIndex = i;
+                }
+                else
+                {
+                    apex = left;
+                    apexIndex = leftIndex;
+                    if (apexIndex == count) break;
+                    AddCorner(path, apex, apexIndex);
+                    right = left = apex;
+                    rightIndex = leftIndex = apexIndex;
+                    i = apexIndex;
+                    continue;
+                }
+            }
+            if (Cross(left - apex, l - apex) <= 0f)
+            {
+                if (apex == left || Cross(right - apex, l - apex) > 0f)
+                {
+                    left = l;
+                    leftIndex = i;
+                }
+                else
+                {
+                    apex = right;
+                    apexIndex = rightIndex;
+                    if (apexIndex == count) break;
+                    AddCorner(path, apex, apexIndex);
+                    left = right = apex;
+                    leftIndex = rightIndex = apexIndex;
+                    i = apexIndex;
+                }
+            }
+        }
     }
 
-    /// <summary>String pulling: keeps a cell as a corner only where the straight line past it is blocked.</summary>
-    private void BuildCorners(Vector3 startPoint, Vector3 endPoint, List<int> cells, NavPath path)
+    private void AddCorner(NavPath path, Vector2 corner, int portalIndex)
     {
-        path.Add(startPoint);
-        var anchor = startPoint;
-        int last = cells.Count - 1;
-        for (int i = 1; i < last; i++)
-        {
-            var next = i + 1 == last ? endPoint : CellCentre(cells[i + 1]);
-            if (HasLineOfSight(anchor, next)) continue;
-            anchor = CellCentre(cells[i]);
-            path.Add(anchor);
-        }
-        if (Vector3.DistanceSquared(endPoint, anchor) > 1e-12f || path.CornerCount == 1) path.Add(endPoint);
+        float y = portalIndex > 0 ? portals[search.Corridor[portalIndex - 1]].Height : 0f;
+        path.Add(new Vector3(corner.X, y, corner.Y));
     }
+
+    /// <summary>Left and right end of corridor portal <paramref name="i"/> (1-based) as seen walking through it; the goal closes the list.</summary>
+    private void PortalEnds(int i, int count, Vector3 endPoint, out Vector2 left, out Vector2 right)
+    {
+        if (i == count)
+        {
+            left = right = new Vector2(endPoint.X, endPoint.Z);
+            return;
+        }
+        ref readonly var p = ref portals[search.Corridor[i - 1]];
+        float lo = p.A + inset, hi = p.B - inset;
+        if (hi < lo) lo = hi = (p.A + p.B) * 0.5f;
+        var from = rects[p.From];
+        if (p.ConstantX)
+        {
+            bool east = OriginX + from.X1 * CellSize < p.Line;
+            left = new Vector2(p.Line, east ? hi : lo);
+            right = new Vector2(p.Line, east ? lo : hi);
+        }
+        else
+        {
+            bool north = OriginZ + from.Z1 * CellSize < p.Line;
+            left = new Vector2(north ? lo : hi, p.Line);
+            right = new Vector2(north ? hi : lo, p.Line);
+        }
+    }
+
+    /// <summary>Positive when <paramref name="b"/> turns counter-clockwise from <paramref name="a"/> (x right, z up).</summary>
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private sealed class SearchBuffers
     {
         private int stamp;
 
-        public SearchBuffers(int cells)
+        public SearchBuffers(int rectangles)
         {
-            Cost = new float[cells];
-            Parent = new int[cells];
-            Seen = new int[cells];
-            Closed = new int[cells];
-            Queue = new int[cells];
+            Cost = new float[rectangles];
+            Via = new int[rectangles];
+            Seen = new int[rectangles];
+            Closed = new int[rectangles];
+            Entry = new Vector2[rectangles];
         }
 
         public float[] Cost { get; }
-        public int[] Parent { get; }
+        public int[] Via { get; }
         public int[] Seen { get; }
         public int[] Closed { get; }
-        public int[] Queue { get; }
+        public Vector2[] Entry { get; }
         public NavHeap Heap { get; } = new();
-        public List<int> Cells { get; } = new(256);
+        public List<int> Corridor { get; } = new(64);
 
         public int NextStamp()
         {

@@ -26,7 +26,6 @@ public sealed partial class NavGrid
         height = new float[width * depth];
         region = new int[width * depth];
         inset = cellSize * 1e-3f;
-        search = new SearchBuffers(width * depth);
     }
 
     public NavAgentType AgentType { get; }
@@ -147,7 +146,7 @@ public sealed partial class NavGrid
     internal void FinishBake()
     {
         Array.Fill(region, -1);
-        var queue = search.Queue;
+        var queue = new int[walkable.Length];
         int regions = 0, count = 0;
         for (int start = 0; start < walkable.Length; start++)
         {
@@ -171,5 +170,7 @@ public sealed partial class NavGrid
         }
         RegionCount = regions;
         WalkableCellCount = count;
+        BuildRectangles();
+        search = new SearchBuffers(rects.Length);
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class NavMeshAgent
 
     internal Vector3 SimPosition => position;
 
+    /// <summary>Unit vector to the right of the walking direction, on the ground.</summary>
+    internal Vector3 KeepRight => MathUtil.Normalize(new Vector3(moveDirection.Z, 0f, -moveDirection.X));
+
     /// <summary>Whether the agent walked in the current step; only walking agents are pushed apart.</summary>
     internal bool MovedThisStep { get; private set; }
 

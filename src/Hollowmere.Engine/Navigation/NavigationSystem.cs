@@ -82,7 +82,10 @@ public sealed class NavigationSystem : HostSystem
         for (int i = 0; i < agents.Count; i++) agents[i].Commit(dt);
     }
 
-    /// <summary>Pushes overlapping agents apart in list order; an agent that is not walking is not pushed.</summary>
+    /// <summary>
+    /// Pushes overlapping agents apart in list order; an agent that is not walking is not pushed. A walking agent
+    /// also steps to its right, so two that meet head on slide past each other instead of pushing forever.
+    /// </summary>
     private void Separate()
     {
         for (int i = 0; i < agents.Count; i++)
@@ -103,8 +106,8 @@ public sealed class NavigationSystem : HostSystem
                 var away = d > 1e-5f ? delta / d : System.Numerics.Vector3.UnitX;
                 float overlap = reach - d;
                 float shareA = a.MovedThisStep ? (b.MovedThisStep ? 0.5f : 1f) : 0f;
-                if (shareA > 0f) a.Push(-away * overlap * shareA);
-                if (shareA < 1f) b.Push(away * overlap * (1f - shareA));
+                if (shareA > 0f) a.Push((-away + a.KeepRight * 0.5f) * overlap * shareA);
+                if (shareA < 1f) b.Push((away + b.KeepRight * 0.5f) * overlap * (1f - shareA));
             }
         }
     }

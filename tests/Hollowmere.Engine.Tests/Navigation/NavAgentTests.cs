@@ -181,6 +181,20 @@ public class NavAgentTests
         Assert.True(Vector3.Distance(goal, a.Transform.Position) < 0.7f && Vector3.Distance(goal, b.Transform.Position) < 0.7f);
     }
 
+    [Fact]
+    public void TwoAgentsMeetingHeadOnPassEachOther()
+    {
+        var f = new NavFixture(table: false);
+        var a = f.Agent(new Vector3(0.5f, 0f, 2f));
+        var b = f.Agent(new Vector3(3.5f, 0f, 2f));
+        a.SetDestination(new Vector3(3.5f, 0f, 2f));
+        b.SetDestination(new Vector3(0.5f, 0f, 2f));
+
+        f.Host.Advance(6f);
+
+        Assert.True(a.RemainingDistance < 0.05f && b.RemainingDistance < 0.05f, $"left {a.RemainingDistance} and {b.RemainingDistance}");
+    }
+
     /// <summary>Walks legs one after another the way a character's walk routine does: set once, then test arrival every frame.</summary>
     private sealed class LegWalker : Component
     {
