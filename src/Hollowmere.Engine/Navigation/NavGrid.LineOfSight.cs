@@ -11,6 +11,17 @@ public sealed partial class NavGrid
     /// </summary>
     public bool HasLineOfSight(Vector3 from, Vector3 to)
     {
+        if (Traverse(from, to)) return true;
+        // A line along a cell edge belongs to the cells on either side: try it nudged to each.
+        var n = new Vector3(to.Z - from.Z, 0f, from.X - to.X);
+        float length = n.Length();
+        if (length < 1e-9f) return WalkableCellAt(from.X, from.Z) >= 0;
+        n *= inset * 0.5f / length;
+        return Traverse(from + n, to + n) || Traverse(from - n, to - n);
+    }
+
+    private bool Traverse(Vector3 from, Vector3 to)
+    {
         float x0 = (from.X - OriginX) / CellSize, z0 = (from.Z - OriginZ) / CellSize;
         float x1 = (to.X - OriginX) / CellSize, z1 = (to.Z - OriginZ) / CellSize;
         int ix = (int)MathF.Floor(x0), iz = (int)MathF.Floor(z0);

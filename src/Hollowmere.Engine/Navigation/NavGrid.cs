@@ -44,18 +44,14 @@ public sealed partial class NavGrid
     internal bool[] Walkable => walkable;
     internal float[] Height => height;
 
-    /// <summary>Whether a point lies over a walkable cell (its height is not tested).</summary>
-    public bool IsWalkable(Vector3 point)
-    {
-        int c = CellAt(point.X, point.Z);
-        return c >= 0 && walkable[c];
-    }
+    /// <summary>Whether a point lies over a walkable cell (its height is not tested); a cell's edge belongs to it.</summary>
+    public bool IsWalkable(Vector3 point) => WalkableCellAt(point.X, point.Z) >= 0;
 
     /// <summary>Floor height of the walkable cell under a point, or null off the walkable floor.</summary>
     public float? FloorHeight(Vector3 point)
     {
-        int c = CellAt(point.X, point.Z);
-        return c >= 0 && walkable[c] ? height[c] : null;
+        int c = WalkableCellAt(point.X, point.Z);
+        return c >= 0 ? height[c] : null;
     }
 
     /// <summary>
@@ -68,8 +64,22 @@ public sealed partial class NavGrid
     /// <summary>Connected-region id of the walkable cell under a point, or -1.</summary>
     public int RegionAt(Vector3 point)
     {
-        int c = CellAt(point.X, point.Z);
-        return c >= 0 && walkable[c] ? region[c] : -1;
+        int c = WalkableCellAt(point.X, point.Z);
+        return c >= 0 ? region[c] : -1;
+    }
+
+    /// <summary>The walkable cell whose closed square holds the point: paths run along cell edges, which both sides share.</summary>
+    internal int WalkableCellAt(float x, float z)
+    {
+        int c = CellAt(x, z);
+        if (c >= 0 && walkable[c]) return c;
+        float e = inset * 0.5f;
+        for (int i = 0; i < 8; i++)
+        {
+            int n = CellAt(x + stepX[i] * e, z + stepZ[i] * e);
+            if (n >= 0 && walkable[n]) return n;
+        }
+        return -1;
     }
 
     internal int CellAt(float x, float z)

@@ -3,7 +3,8 @@ namespace Hollowmere.Engine.Navigation;
 /// <summary>
 /// Bakes walkable floor rectangles minus obstacle boxes into one <see cref="NavGrid"/> per agent type.
 /// A cell is walkable when its centre lies on the floor and the agent's disc around it touches
-/// neither the edge of the floor nor an obstacle that blocks that agent type.
+/// neither the edge of the floor nor an obstacle that blocks that agent type; an agent anywhere in such a
+/// cell keeps its radius from walls less at most half a cell.
 /// </summary>
 public static class NavMeshBuilder
 {

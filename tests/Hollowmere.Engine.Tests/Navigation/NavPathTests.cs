@@ -12,11 +12,12 @@ public class NavPathTests
         var grid = f.Grid("Large");
         var path = new NavPath();
 
-        var status = grid.CalculatePath(new Vector3(1f, 0f, 0.5f), new Vector3(7f, 0f, 3.5f), path);
+        var status = grid.CalculatePath(new Vector3(1f, 0f, 0.5f), new Vector3(7f, 0f, 0.8f), path);
 
         Assert.Equal(NavPathStatus.Complete, status);
         Assert.True(NavFixture.Walkable(grid, path.Corners));
-        // Where the path crosses the wall line it is inside the gap, clear of the jambs by the agent radius.
+        // Where the path crosses the wall line it is inside the gap, clear of the jambs by the agent radius
+        // (less half a cell: a cell is walkable when its centre is clear).
         bool crossed = false;
         for (int i = 0; i + 1 < path.CornerCount; i++)
         {
@@ -24,7 +25,7 @@ public class NavPathTests
             var b = path.Corners[i + 1];
             if ((a.X - 4.1f) * (b.X - 4.1f) > 0) continue;
             float z = a.Z + (b.Z - a.Z) * (4.1f - a.X) / (b.X - a.X);
-            Assert.InRange(z, NavFixture.DoorMinZ + 0.29f, NavFixture.DoorMaxZ - 0.29f);
+            Assert.InRange(z, NavFixture.DoorMinZ + 0.3f - 0.051f, NavFixture.DoorMaxZ - 0.3f + 0.051f);
             crossed = true;
         }
         Assert.True(crossed);
@@ -77,6 +78,36 @@ public class NavPathTests
         Assert.Equal(expected, status);
         Assert.True(Vector3.Distance(end, path.End) < 0.08f, $"path ends at {path.End}, expected near {end}");
         Assert.True(NavFixture.Walkable(grid, path.Corners));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void PathsAmongScatteredFurnitureStayOnTheFloor(int seed)
+    {
+        var f = new NavFixture(table: false);
+        var random = new Random(seed);
+        for (int i = 0; i < 8; i++)
+        {
+            float x = 4.4f + (float)random.NextDouble() * 3f, z = 0.2f + (float)random.NextDouble() * 3f;
+            f.Surface.AddObstacle(x, 0f, z, x + 0.2f + (float)random.NextDouble() * 0.6f, 1f, z + 0.2f + (float)random.NextDouble() * 0.6f);
+        }
+        var grid = f.Grid("Small");
+        var path = new NavPath();
+        for (int i = 0; i < 200; i++)
+        {
+            var a = new Vector3((float)random.NextDouble() * 8f, 0f, (float)random.NextDouble() * 4f);
+            var b = new Vector3((float)random.NextDouble() * 8f, 0f, (float)random.NextDouble() * 4f);
+            if (!grid.IsWalkable(a)) continue;
+
+            var status = grid.CalculatePath(a, b, path);
+
+            Assert.NotEqual(NavPathStatus.Invalid, status);
+            Assert.True(NavFixture.Walkable(grid, path.Corners), $"path {a} -> {b} leaves the floor");
+            Assert.True(path.Length >= Vector3.Distance(path.Corners[0], path.End) - 1e-3f);
+            if (grid.IsWalkable(b)) Assert.Equal(NavPathStatus.Complete, status);
+        }
     }
 
     [Theory]
