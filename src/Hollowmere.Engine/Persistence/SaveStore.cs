@@ -59,14 +59,17 @@ public sealed class SaveStore
 
     public bool FileExists() => File.Exists(FilePath);
 
-    public bool KeyExists(string key) => Document().ContainsKey(key);
+    public bool KeyExists(string? key) => key != null && Document().ContainsKey(key);
 
     /// <summary>Writes <paramref name="record"/> under <paramref name="key"/>, replacing any earlier entry, and writes the file.</summary>
     /// <returns>False when the record or the file could not be written; the problem is reported.</returns>
-    public bool Save(string key, object record)
+    public bool Save(string? key, object? record)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        ArgumentNullException.ThrowIfNull(record);
+        if (key == null || record == null)
+        {
+            Report(SaveProblemKind.BadRecord, $"Nothing saved: {(key == null ? "the key" : $"the record for \"{key}\"")} is missing.");
+            return false;
+        }
         var doc = Document();
         JsonNode? node;
         try
@@ -87,10 +90,9 @@ public sealed class SaveStore
     /// fields the entry lacks keep their values and lists are refilled in place.
     /// </summary>
     /// <returns>False when the key is missing or its entry is not a record.</returns>
-    public bool LoadInto(string key, object target)
+    public bool LoadInto(string? key, object? target)
     {
-        ArgumentNullException.ThrowIfNull(target);
-        if (!Document().TryGetPropertyValue(key, out var node)) return false;
+        if (key == null || target == null || !Document().TryGetPropertyValue(key, out var node)) return false;
         if (node is not JsonObject entry)
         {
             Report(SaveProblemKind.BadEntry, $"The entry \"{key}\" in {FilePath} is not a record; nothing was loaded from it.");

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Scenes;
 

@@ -104,6 +104,20 @@ public class LocalizedStringTests
     }
 
     [Fact]
+    public void A_host_without_string_tables_shows_keys_and_reports_the_folder_once()
+    {
+        var host = new GameHost();
+        host.AddSystem(new LocalizationSystem(Path.Combine(Path.GetTempPath(), "no-such-strings-" + Guid.NewGuid().ToString("N"))));
+        var label = new List<string>();
+        var text = new LocalizedString("ui", "noLivesLeft");
+        text.StringChanged += label.Add;
+        LocalizationSystem.Current.SetLocale(12);
+        Assert.Equal(new[] { "noLivesLeft", "noLivesLeft" }, label);
+        Assert.Single(LocalizationSystem.Current.Problems, p => p.Key == null);
+        Assert.False(LocalizationSystem.Current.Initialization.Succeeded);
+    }
+
+    [Fact]
     public void A_bad_locale_index_keeps_the_selection_and_is_reported()
     {
         using var f = new StringFixture();

@@ -24,7 +24,9 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Same(boundList, target.InventoryList);
         Assert.Equal((false, 4, 7, 0.15f), (target.IsNew, target.Day, target.Coins, target.Sensitivity));
         Assert.Equal(new[] { (3, 2), (-1, 0) }, target.InventoryList.Select(s => (s.itemID, s.quantity)));
-        Assert.DoesNotContain("Derived", File.ReadAllText(dir.SavePath));
+        string text = File.ReadAllText(dir.SavePath);
+        Assert.DoesNotContain("Derived", text);
+        Assert.Contains("\"Sensitivity\": 0.15,", text);
     }
 
     [Fact]

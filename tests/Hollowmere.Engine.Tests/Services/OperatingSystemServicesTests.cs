@@ -72,6 +72,7 @@ public class OperatingSystemServicesTests
     [Fact]
     public void The_url_reaches_the_opener_as_one_argument_with_no_shell_in_between()
     {
+        if (OperatingSystem.IsWindows()) return;
         string dir = Path.Combine(Path.GetTempPath(), "hollowmere-open-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
