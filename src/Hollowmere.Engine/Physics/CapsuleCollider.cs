@@ -3,14 +3,6 @@ using Jitter2.Collision.Shapes;
 
 namespace Hollowmere.Engine.Physics;
 
-/// <summary>Which local axis a capsule runs along.</summary>
-public enum CapsuleDirection
-{
-    X,
-    Y,
-    Z,
-}
-
 /// <summary>
 /// A capsule collider: <see cref="Height"/> is the full length from tip to tip, caps included, along <see cref="Direction"/>.
 /// </summary>

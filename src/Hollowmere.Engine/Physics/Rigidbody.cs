@@ -19,6 +19,8 @@ public sealed class Rigidbody : Component
     private Vector3 angularVelocity;
     private float drag;
     private float angularDrag = 0.05f;
+    private float friction = 0.4f;
+    private float restitution;
 
     internal PhysicsBody? Body { get; set; }
 
@@ -30,6 +32,28 @@ public sealed class Rigidbody : Component
     internal Quaternion MoveRotationTarget { get; set; }
 
     public RigidbodyInterpolation Interpolation { get; set; }
+
+    /// <summary>Friction of the body's contacts; 0 lets a character slide along walls while game code drives it.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = float.IsFinite(value) ? MathF.Max(value, 0f) : 0.4f;
+            if (Body != null) Body.Jitter.Friction = friction;
+        }
+    }
+
+    /// <summary>Bounciness of the body's contacts, 0 (none, the default) to 1.</summary>
+    public float Restitution
+    {
+        get => restitution;
+        set
+        {
+            restitution = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (Body != null) Body.Jitter.Restitution = restitution;
+        }
+    }
 
     /// <summary>Share of linear velocity lost per second; 0 by default, so thrown things keep their speed.</summary>
     public float Drag
@@ -222,7 +246,8 @@ public sealed class Rigidbody : Component
     {
         jb.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jb.AffectedByGravity = useGravity;
-        jb.Friction = 0.4f;
+        jb.Friction = friction;
+        jb.Restitution = restitution;
         ApplyDamping();
         RefreshMass();
         if (!isKinematic)

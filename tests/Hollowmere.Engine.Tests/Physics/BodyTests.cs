@@ -192,6 +192,24 @@ public class BodyTests
         Assert.True(MathUtil.Angle(Vector3.UnitY, table.Transform.Up) < 2f);
     }
 
+    [Fact]
+    public void Items_dropped_at_one_point_are_pushed_apart_by_the_solver()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var items = new List<Rigidbody>();
+        for (int i = 0; i < 5; i++) items.Add(s.Crate($"Item{i}", new Vector3(0, 0.5f, 0), new Vector3(0.3f, 0.3f, 0.3f)));
+        s.Seconds(3);
+        for (int i = 0; i < items.Count; i++)
+        {
+            Assert.True(JitterIsFinite(items[i].Transform.Position));
+            for (int j = i + 1; j < items.Count; j++)
+                Assert.True(Vector3.Distance(items[i].Transform.Position, items[j].Transform.Position) > 0.25f, $"{i} and {j} still overlap");
+        }
+    }
+
+    private static bool JitterIsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     private sealed class Pusher : Component
     {
         public Vector3 Force;

@@ -38,6 +38,8 @@ public class QueryTests
         Assert.Equal(0.2f, hit.Point.X, 3);
         Assert.Equal(1f, hit.Normal.Y, 3);
         Assert.Null(hit.Rigidbody);
+        Assert.True(Physics.Raycast(new Vector3(0.2f, 5, 0), Down));
+        Assert.False(Physics.Raycast(new Vector3(0.2f, 5, 0), Down, 2.4f));
     }
 
     [Fact]
