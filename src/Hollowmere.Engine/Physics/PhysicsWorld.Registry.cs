@@ -103,13 +103,16 @@ public sealed partial class PhysicsWorld
         return null;
     }
 
+    /// <summary>Contact friction of colliders without a body. A contact takes the larger friction of its two sides.</summary>
+    public const float StaticFriction = 0.4f;
+
     private PhysicsBody BodyFor(Collider c)
     {
         var owner = ResolveOwner(c);
         if (owner?.Body != null) return owner.Body;
         var body = new PhysicsBody(this, c.Transform, null) { Index = statics.Count };
         body.Jitter.MotionType = MotionType.Static;
-        body.Jitter.Friction = 0.4f;
+        body.Jitter.Friction = StaticFriction;
         statics.Add(body);
         return body;
     }

@@ -47,7 +47,18 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
         }
     }
 
-    protected override void Start() => HideVisual();
+    protected override void Start()
+    {
+        HideVisual();
+        if (freeClimb == null) return;
+        freeClimb.CanClimb = CanClimb;
+        freeClimb.ClimbEntered += () => HandsController.Instance?.EnterClimb();
+        freeClimb.ClimbExited += () => HandsController.Instance?.ExitClimb();
+    }
+
+    /// <summary>No climb while dead or while both hands carry one body.</summary>
+    private bool CanClimb()
+        => character is not { isDead: true } && HandsController.Instance is not { HandsFull: true };
 
     protected override void Update()
     {
