@@ -1,0 +1,24 @@
+using Hollowmere.Engine.Tweening;
+using Hollowmere.Engine.UI;
+
+namespace Hollowmere.Game;
+
+/// <summary>The one fade the game's dialogs share: in over 0.35 s easing out, out over 0.35 s easing in, then hidden.</summary>
+public static class DialogFade
+{
+    public const float Duration = 0.35f;
+
+    public static void Show(AlphaGroup group)
+    {
+        group.GameObject.SetActive(true);
+        group.Alpha = 0f;
+        Tweens.Value(group.GameObject, 0f, 1f, Duration, a => group.Alpha = a, Easing.SineOut);
+    }
+
+    public static void Hide(AlphaGroup group)
+    {
+        group.Alpha = 1f;
+        Tweens.Value(group.GameObject, 1f, 0f, Duration, a => group.Alpha = a, Easing.SineIn,
+            onComplete: () => group.GameObject.SetActive(false));
+    }
+}
