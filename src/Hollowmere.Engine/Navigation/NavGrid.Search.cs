@@ -20,6 +20,7 @@ public sealed partial class NavGrid
         int s = Nearest(start, AgentType.Height, -1, out var startPoint);
         if (s < 0 || HorizontalDistance(start, startPoint) > CellSize) return NavPathStatus.Invalid;
 
+        if (!float.IsFinite(goal.X) || !float.IsFinite(goal.Y) || !float.IsFinite(goal.Z)) return NavPathStatus.Invalid;
         int g = Nearest(goal, float.MaxValue, -1, out var endPoint);
         bool onFloor = g >= 0 && HorizontalDistance(goal, endPoint) <= 1e-3f && MathF.Abs(goal.Y - endPoint.Y) <= AgentType.Height;
         if (g < 0 || region[g] != region[s])
@@ -27,6 +28,7 @@ public sealed partial class NavGrid
             g = Nearest(goal, float.MaxValue, region[s], out endPoint);
             onFloor = false;
         }
+        if (g < 0) return NavPathStatus.Invalid;
         var status = onFloor ? NavPathStatus.Complete : NavPathStatus.Partial;
         path.Add(startPoint);
         // The common case of a chase in the open: the straight line is the path.
