@@ -12,7 +12,7 @@ public sealed partial class NavGrid
     /// <summary>
     /// Computes a path from <paramref name="start"/> to <paramref name="goal"/> into <paramref name="path"/>.
     /// Invalid when the start is off the walkable floor; partial, ending at the reachable point nearest the goal,
-    /// when the goal is off the floor (beside it, or more than the agent's height above it) or in a closed-off piece.
+    /// when the goal is off the floor (beside it, or more than the agent's height above it) or on a closed-off island.
     /// </summary>
     public NavPathStatus CalculatePath(Vector3 start, Vector3 goal, NavPath path)
     {

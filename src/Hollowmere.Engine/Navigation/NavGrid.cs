@@ -38,7 +38,7 @@ public sealed partial class NavGrid
     /// <summary>Number of cells the agent can stand in.</summary>
     public int WalkableCellCount { get; private set; }
 
-    /// <summary>Number of separate walkable pieces (rooms closed off from each other count apart).</summary>
+    /// <summary>Number of separate walkable islands (rooms closed off from each other count apart).</summary>
     public int RegionCount { get; private set; }
 
     internal bool[] Walkable => walkable;
@@ -154,7 +154,7 @@ public sealed partial class NavGrid
         }
     }
 
-    /// <summary>Labels connected walkable pieces and counts cells; called once the cells are baked.</summary>
+    /// <summary>Labels connected walkable islands and counts cells; called once the cells are baked.</summary>
     internal void FinishBake()
     {
         Array.Fill(region, -1);

@@ -44,7 +44,7 @@ public sealed partial class NavMeshAgent
         if (!EnsurePlaced()) return;
         if (dataChanged)
         {
-            // The floor was baked again (a door opened, a piece moved): the last destination may now be reachable.
+            // The floor was baked again (a door opened, furniture moved): the last destination may now be reachable.
             dataChanged = false;
             if (followed) ComputePath();
         }
