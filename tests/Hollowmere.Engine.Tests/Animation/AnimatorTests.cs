@@ -46,6 +46,40 @@ public class AnimatorTests
         Assert.True(animator.BoundPartCount > 0);
     }
 
+    public static TheoryData<string, string, Vector3> OldManPoses => new()
+    {
+        { "Idle", "Head", new Vector3(0f, 1.58f, 0f) },
+        // Hips on a 0.45 m seat over a root on the floor, knees forward.
+        { "Sitting", "Hips", new Vector3(0f, 0.5f, 0f) },
+        { "Sitting", "ShinL", new Vector3(-0.1f, 0.47f, 0.45f) },
+        // Asleep on the mattress (root on its top), head along the root's forward.
+        { "Sleep", "Head", new Vector3(0f, 0.13f, 0.63f) },
+        // Dead on his back, fallen backwards.
+        { "Die", "Head", new Vector3(0f, 0.12f, -1.08f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OldManPoses))]
+    public void OldManPosesPutHisPartsWhereTheScenesExpect(string state, string part, Vector3 expected)
+    {
+        var host = new GameHost();
+        var animator = BuiltIn("OldMan");
+        host.Step(Frame);
+
+        animator.Play(state);
+        host.Advance(2f, Frame);
+
+        Transform? t = null;
+        var stack = new Stack<Transform>(new[] { animator.Transform });
+        while (stack.Count > 0)
+        {
+            var x = stack.Pop();
+            if (x.GameObject.Name == part) t = x;
+            foreach (var c in x.Children) stack.Push(c);
+        }
+        Assert.True(Vector3.Distance(expected, t!.Position) < 0.05f, $"{part} at {t.Position}");
+    }
+
     [Fact]
     public void EveryBuiltInStateIsKeyedOnlyOnPartsItsRigHas()
     {
