@@ -26,7 +26,7 @@ public sealed class NavigationBenchmark : IBenchmark
         surface.Bake();
         bakeTimer.Stop();
         var grid = NavigationSystem.Of(host).GetGrid(OldMan)!;
-        output.WriteLine($"bake: {bakeTimer.Elapsed.TotalMilliseconds:0.0} ms, old man grid {grid.Width} x {grid.Depth}, {grid.WalkableCellCount} walkable cells, {grid.RegionCount} piece(s)");
+        output.WriteLine($"bake: {bakeTimer.Elapsed.TotalMilliseconds:0.0} ms, old man grid {grid.Width} x {grid.Depth}, {grid.WalkableCellCount} walkable cells, {grid.RegionCount} island(s)");
         ReportSpots(grid, output);
 
         var random = new Random(1234);
@@ -138,7 +138,7 @@ public sealed class NavigationBenchmark : IBenchmark
         s.AddObstacle(12.1f, 0f, 2.25f, 13.9f, 0.78f, 3.15f, OldMan);
     }
 
-    // x0, z0, x1, z1 of every piece that blocks every walker.
+    // x0, z0, x1, z1 of every item of furniture that blocks every walker.
     private static readonly float[][] Furniture =
     {
         new[] { 0.075f, 2.4f, 0.675f, 4f }, new[] { 3.6f, 2.1f, 4.5f, 4.3f }, new[] { 2.3f, 2.7f, 2.9f, 3.7f }, new[] { 1.3f, 5.2f, 2.1f, 6f },

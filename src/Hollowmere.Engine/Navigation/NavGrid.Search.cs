@@ -12,7 +12,7 @@ public sealed partial class NavGrid
     /// <summary>
     /// Computes a path from <paramref name="start"/> to <paramref name="goal"/> into <paramref name="path"/>.
     /// Invalid when the start is off the walkable floor; partial, ending at the reachable point nearest the goal,
-    /// when the goal is off the floor (beside it, or more than the agent's height above it) or in a closed-off piece.
+    /// when the goal is off the floor (beside it, or more than the agent's height above it) or on a closed-off island.
     /// </summary>
     public NavPathStatus CalculatePath(Vector3 start, Vector3 goal, NavPath path)
     {
@@ -20,6 +20,7 @@ public sealed partial class NavGrid
         int s = Nearest(start, AgentType.Height, -1, out var startPoint);
         if (s < 0 || HorizontalDistance(start, startPoint) > CellSize) return NavPathStatus.Invalid;
 
+        if (!float.IsFinite(goal.X) || !float.IsFinite(goal.Y) || !float.IsFinite(goal.Z)) return NavPathStatus.Invalid;
         int g = Nearest(goal, float.MaxValue, -1, out var endPoint);
         bool onFloor = g >= 0 && HorizontalDistance(goal, endPoint) <= 1e-3f && MathF.Abs(goal.Y - endPoint.Y) <= AgentType.Height;
         if (g < 0 || region[g] != region[s])
@@ -27,6 +28,7 @@ public sealed partial class NavGrid
             g = Nearest(goal, float.MaxValue, region[s], out endPoint);
             onFloor = false;
         }
+        if (g < 0) return NavPathStatus.Invalid;
         var status = onFloor ? NavPathStatus.Complete : NavPathStatus.Partial;
         path.Add(startPoint);
         // The common case of a chase in the open: the straight line is the path.

@@ -38,7 +38,7 @@ public sealed partial class NavGrid
     /// <summary>Number of cells the agent can stand in.</summary>
     public int WalkableCellCount { get; private set; }
 
-    /// <summary>Number of separate walkable pieces (rooms closed off from each other count apart).</summary>
+    /// <summary>Number of separate walkable islands (rooms closed off from each other count apart).</summary>
     public int RegionCount { get; private set; }
 
     internal bool[] Walkable => walkable;
@@ -102,7 +102,7 @@ public sealed partial class NavGrid
     internal int Nearest(Vector3 p, float maxDistance, int onlyRegion, out Vector3 hit)
     {
         hit = p;
-        if (float.IsNaN(p.X) || float.IsNaN(p.Y) || float.IsNaN(p.Z) || !(maxDistance >= 0)) return -1;
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z) || !(maxDistance >= 0)) return -1;
         int cx = (int)MathF.Floor(Math.Clamp((p.X - OriginX) / CellSize, -1e6f, 1e6f));
         int cz = (int)MathF.Floor(Math.Clamp((p.Z - OriginZ) / CellSize, -1e6f, 1e6f));
         int farthest = Math.Max(Math.Max(cx, Width - 1 - cx), Math.Max(cz, Depth - 1 - cz));
@@ -110,7 +110,9 @@ public sealed partial class NavGrid
         if (maxDistance < 1e6f) rings = Math.Min(rings, (int)MathF.Ceiling(maxDistance / CellSize) + 1);
         float best = maxDistance >= 1e6f ? float.MaxValue : maxDistance * maxDistance;
         int bestCell = -1;
-        for (int k = 0; k <= rings; k++)
+        // Rings nearer than the grid's edge hold no cells.
+        int nearest = Math.Max(0, Math.Max(Math.Max(-cx, cx - (Width - 1)), Math.Max(-cz, cz - (Depth - 1))));
+        for (int k = nearest; k <= rings; k++)
         {
             float lower = (k - 1) * CellSize;
             if (lower > 0 && lower * lower > best) break;
@@ -152,7 +154,7 @@ public sealed partial class NavGrid
         }
     }
 
-    /// <summary>Labels connected walkable pieces and counts cells; called once the cells are baked.</summary>
+    /// <summary>Labels connected walkable islands and counts cells; called once the cells are baked.</summary>
     internal void FinishBake()
     {
         Array.Fill(region, -1);

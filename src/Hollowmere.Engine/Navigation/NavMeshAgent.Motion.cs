@@ -40,7 +40,14 @@ public sealed partial class NavMeshAgent
     internal void PrepareStep()
     {
         MovedThisStep = false;
+        bool followed = hasPath && hasDestination;
         if (!EnsurePlaced()) return;
+        if (dataChanged)
+        {
+            // The floor was baked again (a door opened, furniture moved): the last destination may now be reachable.
+            dataChanged = false;
+            if (followed) ComputePath();
+        }
         if (Vector3.DistanceSquared(Transform.Position, lastWritten) > 1e-10f)
         {
             // Game code moved the object: carry on from there, on the floor.

@@ -25,7 +25,7 @@ public sealed partial class NavMeshAgent : Component
     private NavigationSystem? system;
     private NavGrid? grid;
     private int gridVersion = -1;
-    private bool live, placed, hasPath, pathPending, hasDestination, isStopped;
+    private bool live, placed, hasPath, pathPending, hasDestination, isStopped, dataChanged;
     private NavPathStatus status = NavPathStatus.Complete;
     private Vector3 destination;
 
@@ -193,6 +193,7 @@ public sealed partial class NavMeshAgent : Component
             {
                 var g = system.GetGrid(agentType);
                 gridVersion = system.DataVersion;
+                dataChanged = true;
                 if (g != grid)
                 {
                     grid = g;

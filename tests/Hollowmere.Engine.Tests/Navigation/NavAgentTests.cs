@@ -142,6 +142,40 @@ public class NavAgentTests
     }
 
     [Theory]
+    [InlineData(float.NaN, NavPathStatus.Invalid)]
+    [InlineData(float.PositiveInfinity, NavPathStatus.Invalid)]
+    [InlineData(5000f, NavPathStatus.Partial)]
+    public void BadDestinationNeitherThrowsNorMovesTheAgentOffTheFloor(float x, NavPathStatus status)
+    {
+        var f = new NavFixture();
+        var agent = f.Agent(Start);
+
+        agent.SetDestination(new Vector3(x, 0f, 1f));
+        f.Host.RunFrames(30);
+
+        Assert.Equal(status, agent.PathStatus);
+        Assert.True(f.Grid("Large").IsWalkable(agent.Transform.Position));
+    }
+
+    [Fact]
+    public void PathToTheLastDestinationTurnsCompleteWhenTheFloorIsBakedAgain()
+    {
+        var f = new NavFixture();
+        var agent = f.Agent(new Vector3(5f, 0f, 2f));
+        agent.IsStopped = true;
+        agent.SetDestination(new Vector3(7.5f, 0f, 2f));
+        f.Host.Step(1f / 60f);
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+
+        f.Surface.Obstacles.Clear();
+        f.Surface.Bake();
+        f.Host.Step(1f / 60f);
+
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.Equal(2.5f, agent.RemainingDistance, 2);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AgentTurnsItsObjectOnlyWhenAskedTo(bool turn)
