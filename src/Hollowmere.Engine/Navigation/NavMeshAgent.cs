@@ -139,10 +139,11 @@ public sealed partial class NavMeshAgent : Component
         return status != NavPathStatus.Invalid;
     }
 
-    /// <summary>Forgets the path; the agent stands where it is. The last status stays readable.</summary>
+    /// <summary>Forgets the path and the destination; the agent stands where it is. The last status stays readable.</summary>
     public void ResetPath()
     {
         hasPath = false;
+        hasDestination = false;
         pathPending = false;
         path.Clear();
         velocity = Vector3.Zero;
