@@ -55,7 +55,7 @@ public sealed class GameController : SceneSingleton<GameController>
     {
         if (InWaitingArea || gameOver) return;
         Timer -= Time.DeltaTime;
-        if (levelTimerText != null) levelTimerText.Value = GetTimer().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowMinutes();
         if (Timer < 0)
         {
             Notify("notificationUI.OutOfTime");
@@ -67,6 +67,17 @@ public sealed class GameController : SceneSingleton<GameController>
             timeWarning = true;
             Notify("notificationUI.FiveMinutesLeft");
         }
+    }
+
+    private int shownMinutes = int.MinValue;
+
+    // The label only changes once a minute, so the text is made only then.
+    private void ShowMinutes()
+    {
+        int minutes = GetTimer();
+        if (levelTimerText == null || minutes == shownMinutes) return;
+        shownMinutes = minutes;
+        levelTimerText.Value = minutes.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Minutes left, rounded up: 15 at 900 s, 1 above 0 up to 60, 0 from 0 down to above -60.</summary>

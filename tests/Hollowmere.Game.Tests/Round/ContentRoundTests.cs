@@ -1,0 +1,77 @@
+using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Persistence;
+using Hollowmere.Game;
+
+namespace Hollowmere.Game.Tests.Round;
+
+/// <summary>The real scenes from the content folder, played through the host.</summary>
+public class ContentRoundTests : IDisposable
+{
+    private static readonly Lazy<Hollowmere.Engine.Content.ContentDatabase> content = new(() => GameSetup.LoadContent());
+    private readonly string saveFolder = Path.Combine(Path.GetTempPath(), "hm-content-save-" + Guid.NewGuid().ToString("N"));
+
+    private GameHost NewHost()
+    {
+        var host = new GameHost();
+        host.Services.Set(new SaveStore(saveFolder));
+        GameSetup.Install(host, content.Value);
+        return host;
+    }
+
+    [Fact]
+    public void From_the_menu_through_a_round_and_back_to_the_waiting_area()
+    {
+        var host = NewHost();
+        host.Scenes.LoadSceneNow(0);
+        host.Step(1 / 60f);
+        var menu = host.FindComponent<MainMenuUI>()!;
+        Assert.False(menu.continueButton!.GameObject.ActiveSelf);
+        menu.TryStartNewGame();
+        host.Advance(4.5f);
+        Assert.Equal(1, host.Scenes.ActiveScene.BuildIndex);
+        host.Advance(0.5f);
+        Assert.True(File.Exists(Path.Combine(saveFolder, "save.json")));
+        Assert.NotNull(PlayerController.Instance);
+
+        GameController.Instance!.StartNewGame();
+        host.Advance(1.2f);
+        Assert.Equal(2, host.Scenes.ActiveScene.BuildIndex);
+        host.Advance(1.2f);
+        var hub = ObjectiveManager.Instance!;
+        Assert.Equal(5, hub.objectiveTrackerList.Select(r => r.Objective!.id).Distinct().Count());
+        Assert.All(hub.objectiveTrackerList, r => Assert.False(string.IsNullOrEmpty(r.objectiveText!.Value)));
+        Assert.Equal("15", GameController.Instance!.levelTimerText!.Value);
+
+        // The rows' missions complete by whatever their kinds ask for; keep reporting until three are done.
+        for (int guard = 0; guard < 200 && hub.GetObjectiveCompletedCount() < 3; guard++)
+        {
+            var row = hub.objectiveTrackerList.First(r => !r.ObjectiveCompleted);
+            MissionEvents.RaiseMatching(row.Objective!.id, hub, TeleportManager.Instance!);
+            host.Step(1 / 60f);
+        }
+        GameController.Instance.StartNewGame();
+        Assert.Equal(GameFinishType.Left, GameController.Instance.FinishType);
+        GameController.Instance.GoToWaitingScene(1f);
+        bool? carried = null;
+        host.Scenes.SceneLoaded += _ => GameController.Instance!.OnRoundCompleted += (_, v) => carried = v;
+        host.Advance(1.5f);
+        Assert.Equal(1, host.Scenes.ActiveScene.BuildIndex);
+        Assert.True(carried);
+        Assert.True(GameController.MissionsCompleted >= 3);
+    }
+
+    [Fact]
+    public void The_house_runs_out_its_clock()
+    {
+        var host = NewHost();
+        host.Scenes.LoadSceneNow(2);
+        host.Advance(901f, 1 / 30f);
+        Assert.True(GameController.Instance!.IsGameOver);
+        Assert.Equal(GameFinishType.NoTime, GameController.Instance.FinishType);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(saveFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
