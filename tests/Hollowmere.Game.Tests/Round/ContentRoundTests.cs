@@ -61,6 +61,22 @@ public class ContentRoundTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_save_is_kept_aside_and_the_menu_says_so_once()
+    {
+        Directory.CreateDirectory(saveFolder);
+        File.WriteAllText(Path.Combine(saveFolder, "save.json"), "{ \"Progression\": { \"Day\": 3");
+        var host = NewHost();
+        host.Scenes.LoadSceneNow(0);
+        host.Step(1 / 60f);
+        var menu = host.FindComponent<MainMenuUI>()!;
+        Assert.True(menu.saveProblemGO!.ActiveSelf);
+        Assert.Single(Directory.GetFiles(saveFolder, "save.json.corrupt-*"));
+        Assert.False(SaveController.Instance!.TakeUnreadableSaveNotice());
+        menu.ContinueGame();
+        Assert.Equal(1, SaveController.Instance.Progression.Day);
+    }
+
+    [Fact]
     public void The_house_runs_out_its_clock()
     {
         var host = NewHost();

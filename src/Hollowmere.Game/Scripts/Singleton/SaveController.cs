@@ -24,6 +24,15 @@ public sealed class SaveController : PersistentService<SaveController>
 
     /// <summary>The save file that could not be read at start-up and was kept aside; the player is told once.</summary>
     public SaveProblem? UnreadableSave { get; private set; }
+    private bool unreadableSaveNoticed;
+
+    /// <summary>True the first time it is asked after a save file was found unreadable, so the player is told once.</summary>
+    public bool TakeUnreadableSaveNotice()
+    {
+        if (UnreadableSave == null || unreadableSaveNoticed) return false;
+        unreadableSaveNoticed = true;
+        return true;
+    }
 
     public bool DoesSaveFileExist
     {
