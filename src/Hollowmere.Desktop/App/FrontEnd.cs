@@ -63,6 +63,7 @@ internal sealed class FrontEnd : IDisposable
 
         snapshot.Build(host, w, h);
         ui.Refresh();
+        widgets.BeginFrame();
         Raylib.BeginDrawing();
         var (vw, vh) = view.Begin(settings.Quality, w, h);
         Rlgl.Viewport(0, 0, vw, vh);

@@ -11,8 +11,7 @@ internal static class WallLabel
     {
         var go = new GameObject("Wall label");
         go.Transform.Position = new Vector3(6.2f, 1.75f, 6.99f);
-        // A world canvas faces along its forward axis; turn it to face the room (south).
-        go.Transform.Rotation = MathUtil.FromEulerDegrees(0, 180, 0);
+        // Read from the room looking north, along the canvas's own forward axis.
         var canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         go.AddComponent<RectTransform>().SizeDelta = new Vector2(160, 60);
