@@ -5,6 +5,9 @@ public enum CanvasRenderMode
     /// <summary>Drawn over the 3D view, laid out in reference units scaled to the window.</summary>
     ScreenSpaceOverlay,
 
-    /// <summary>A flat panel placed in the world at its object's transform (labels on walls); takes no touches.</summary>
+    /// <summary>
+    /// A flat panel in the world on its object's X-Y plane (labels on walls), read by someone looking along the
+    /// object's forward axis; takes no touches.
+    /// </summary>
     WorldSpace,
 }

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Hollowmere.Engine.Rendering;
+using Raylib_cs;
+
+namespace Hollowmere.Desktop.Render;
+
+/// <summary>One unit mesh per shape (centred, 1 across), uploaded once for the life of the window.</summary>
+internal sealed class PrimitiveMeshes : IDisposable
+{
+    private readonly Mesh[] meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
+
+    /// <summary>Moves a mesh raylib builds standing on y = 0 down to centre it.</summary>
+    private static readonly Matrix4x4 centreStanding = Matrix4x4.CreateTranslation(0, -0.5f, 0);
+
+    public PrimitiveMeshes()
+    {
+        meshes[(int)PrimitiveShape.Box] = Raylib.GenMeshCube(1, 1, 1);
+        meshes[(int)PrimitiveShape.Sphere] = Raylib.GenMeshSphere(0.5f, 14, 22);
+        meshes[(int)PrimitiveShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
+        meshes[(int)PrimitiveShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 24);
+        meshes[(int)PrimitiveShape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
+        // A capsule is drawn as a cylinder between two spheres.
+        meshes[(int)PrimitiveShape.Capsule] = meshes[(int)PrimitiveShape.Cylinder];
+    }
+
+    public Mesh this[PrimitiveShape shape] => meshes[(int)shape];
+
+    /// <summary>Placement of the raylib mesh inside the unit shape box.</summary>
+    public static Matrix4x4 LocalFix(PrimitiveShape shape)
+        => shape is PrimitiveShape.Cylinder or PrimitiveShape.Cone ? centreStanding : Matrix4x4.Identity;
+
+    public void Dispose()
+    {
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            if (i == (int)PrimitiveShape.Capsule) continue;
+            Raylib.UnloadMesh(meshes[i]);
+        }
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Hollowmere.Desktop.App;
+using Hollowmere.Engine.Rendering;
+using Raylib_cs;
+
+namespace Hollowmere.Desktop.Render;
+
+/// <summary>
+/// Draws a frame's visuals from the main camera: the sun's shadow map, the lit opaque visuals, outlines,
+/// world-space widgets, then see-through visuals far to near. The world is left-handed, so the view mirrors it
+/// and face culling keeps the faces that point at the camera in the mirrored picture.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    // Under the mirrored projection the outside of a shape winds the other way round on screen.
+    private const int CullInside = 0;
+    private const int CullOutside = 1;
+    private const float ShadowRadius = 12f;
+
+    private readonly PrimitiveMeshes meshes = new();
+    private readonly LitShader lit = new();
+    private readonly Shader depthShader = Raylib.LoadShaderFromMemory(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
+    private readonly Shader flatShader = Raylib.LoadShaderFromMemory(ShaderCode.FlatVertex, ShaderCode.FlatFragment);
+    private readonly ShadowMap shadow = new();
+    private readonly TextureLibrary textures = new(ContentPaths.Textures);
+    private Material litMaterial, depthMaterial, flatMaterial;
+    private bool shadowsRefused;
+    private float worldPerPixel;
+
+    public SceneRenderer()
+    {
+        if (!lit.IsValid) Warnings.Once("the lighting shader did not compile; drawing with raylib's plain shader.");
+        litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit.Shader;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depthShader;
+        flatMaterial = Raylib.LoadMaterialDefault();
+        flatMaterial.Shader = flatShader;
+    }
+
+    /// <summary>Draws world-space widgets inside the 3D pass, after the opaque visuals.</summary>
+    public Action<RenderSnapshot>? WorldOverlay { get; set; }
+
+    /// <summary>Visuals drawn in the last frame (shadow pass not counted).</summary>
+    public int DrawnLastFrame { get; private set; }
+
+    /// <summary>Draws into the current target, which is <paramref name="viewHeight"/> pixels tall.</summary>
+    public void Draw(RenderSnapshot snap, RenderSettings settings, int viewHeight)
+    {
+        DrawnLastFrame = 0;
+        worldPerPixel = 2f * MathF.Tan(snap.Camera.FieldOfView * MathF.PI / 360f) / Math.Max(1, viewHeight);
+        if (!snap.HasCamera)
+        {
+            Raylib.ClearBackground(new Color(20, 18, 26, 255));
+            return;
+        }
+        var profile = settings.Quality;
+        int taps = 0;
+        Matrix4x4 lightVp = Matrix4x4.Identity;
+        if (profile.Shadows && snap.HasSun && snap.SunCastsShadows && !shadowsRefused)
+        {
+            if (!shadow.Ensure(profile.ShadowMapSize))
+            {
+                shadowsRefused = true;
+                Warnings.Once("this driver refused a shadow map; drawing without shadows.");
+            }
+            else
+            {
+                lightVp = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
+                DrawShadowMap(snap, lightVp);
+                taps = profile.ShadowSamples;
+            }
+        }
+
+        Raylib.ClearBackground(ColorConvert.ToRaylib(snap.Camera.Background));
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(snap.Camera.Projection));
+        Rlgl.SetMatrixModelView(GlMatrix.ToRaylib(snap.Camera.View));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullInside);
+
+        lit.SetFrame(snap, settings, profile.AmbientOcclusion);
+        lit.SetShadow(shadow.DepthTexture, lightVp, Math.Max(1, shadow.Size), taps);
+        var items = snap.Items;
+        var opaque = snap.Opaque;
+        for (int i = 0; i < opaque.Count; i++) DrawLit(items[opaque[i]]);
+
+        Rlgl.SetCullFace(CullOutside);
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var item = items[opaque[i]];
+            if (item.Outlined) DrawOutline(item, snap.Camera.Position);
+        }
+        Rlgl.SetCullFace(CullInside);
+
+        Rlgl.DrawRenderBatchActive();
+        WorldOverlay?.Invoke(snap);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullInside);
+
+        var transparent = snap.Transparent;
+        if (transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < transparent.Count; i++) DrawLit(items[transparent[i]]);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.SetCullFace(CullOutside);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawShadowMap(RenderSnapshot snap, in Matrix4x4 lightVp)
+    {
+        var frustum = Frustum.FromViewProjection(lightVp);
+        Raylib.BeginTextureMode(shadow.Target);
+        Raylib.ClearBackground(Color.White);
+        Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(lightVp));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        // Depth is only written with the depth test on, which only the 3D mode switches on by itself.
+        Rlgl.EnableDepthTest();
+        var items = snap.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.CastShadows || item.IsTransparent || item.Emission >= 1f) continue;
+            if (!frustum.Intersects(item.Centre, item.Radius)) continue;
+            DrawShape(item, depthMaterial, Matrix4x4.Identity);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawLit(in RenderItem item)
+    {
+        var map = &litMaterial.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = ColorConvert.ToRaylib(item.Color);
+        map->Texture = item.Texture != null && textures.TryGet(item.Texture, out var t) ? t : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        lit.SetVisual(item.Emission, item.Dissolve);
+        DrawShape(item, litMaterial, Matrix4x4.Identity);
+        DrawnLastFrame++;
+    }
+
+    /// <summary>
+    /// The rim is the shape again, grown by the same thickness on every axis and drawn from behind: the style's
+    /// share of the shape's size, but never thinner than a few pixels so that thin posts still read as lit up.
+    /// </summary>
+    private void DrawOutline(in RenderItem item, Vector3 eye)
+    {
+        flatMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(item.OutlineColor);
+        var s = item.Scale;
+        float largest = Math.Max(s.X, Math.Max(s.Y, s.Z));
+        float thickness = Math.Max(item.OutlineWidth * 0.5f * largest, 2.5f * worldPerPixel * Vector3.Distance(eye, item.Centre));
+        var grow = Matrix4x4.CreateScale(
+            1f + 2f * thickness / Math.Max(s.X, 1e-4f),
+            1f + 2f * thickness / Math.Max(s.Y, 1e-4f),
+            1f + 2f * thickness / Math.Max(s.Z, 1e-4f));
+        DrawShape(item, flatMaterial, grow);
+    }
+
+    /// <summary>Draws the item's shape; <paramref name="aboutCentre"/> is applied to the centred unit shape first.</summary>
+    private void DrawShape(in RenderItem item, Material material, in Matrix4x4 aboutCentre)
+    {
+        if (item.Shape != PrimitiveShape.Capsule)
+        {
+            var m = PrimitiveMeshes.LocalFix(item.Shape) * aboutCentre * item.World;
+            Raylib.DrawMesh(meshes[item.Shape], material, GlMatrix.ToRaylib(m));
+            return;
+        }
+        // A capsule stretched by its size would squash its ends; build it from a cylinder and two spheres.
+        var v = item.Visual;
+        var size = v.Size;
+        float body = Math.Max(0f, size.Y - size.X);
+        var toWorld = v.Transform.LocalToWorld;
+        var cylinder = PrimitiveMeshes.LocalFix(PrimitiveShape.Cylinder) * aboutCentre
+            * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(v.Offset) * toWorld;
+        Raylib.DrawMesh(meshes[PrimitiveShape.Cylinder], material, GlMatrix.ToRaylib(cylinder));
+        for (int end = -1; end <= 1; end += 2)
+        {
+            var sphere = aboutCentre * Matrix4x4.CreateScale(size.X, size.X, size.Z)
+                * Matrix4x4.CreateTranslation(v.Offset + new Vector3(0, end * body * 0.5f, 0)) * toWorld;
+            Raylib.DrawMesh(meshes[PrimitiveShape.Sphere], material, GlMatrix.ToRaylib(sphere));
+        }
+    }
+
+    public void Dispose()
+    {
+        shadow.Dispose();
+        textures.Dispose();
+        meshes.Dispose();
+        lit.Dispose();
+        Raylib.UnloadShader(depthShader);
+        Raylib.UnloadShader(flatShader);
+    }
+}

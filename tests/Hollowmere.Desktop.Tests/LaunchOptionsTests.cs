@@ -1,0 +1,27 @@
+using Hollowmere.Desktop.App;
+
+namespace Hollowmere.Desktop.Tests;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = LaunchOptions.Parse("--screenshot a.png --scene 2 --frames 9 --lang AR --size 640x360 --quality 7".Split(' '), out var error)!;
+        Assert.Null(error);
+        Assert.Equal(("a.png", 2, 9, "ar", 640, 360, 7), (o.ScreenshotPath, o.Scene, o.Frames, o.Language, o.Width, o.Height, o.Quality));
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "--screenshot needs a file name")]
+    [InlineData("--scene x", "--scene needs")]
+    [InlineData("--frames 0", "--frames needs")]
+    [InlineData("--size 1280", "--size needs")]
+    [InlineData("--size 10x10", "--size needs")]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    public void Bad_options_give_a_message_and_no_options(string args, string message)
+    {
+        Assert.Null(LaunchOptions.Parse(args.Split(' '), out var error));
+        Assert.Contains(message, error);
+    }
+}

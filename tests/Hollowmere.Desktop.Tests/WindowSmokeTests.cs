@@ -1,0 +1,93 @@
+using Hollowmere.Desktop.App;
+using Hollowmere.Desktop.Setup;
+using SkiaSharp;
+
+namespace Hollowmere.Desktop.Tests;
+
+public class WindowSmokeTests
+{
+    /// <summary>Every scene the game registers among the first three (the menu, the waiting area, the house).</summary>
+    public static TheoryData<int> Scenes()
+    {
+        var data = new TheoryData<int>();
+        var host = new Hollowmere.Engine.Core.GameHost();
+        GameAssembly.FindSetup().Configure(host, LaunchOptions.Parse(Array.Empty<string>(), out _)!);
+        for (int i = 0; i <= 2; i++)
+            if (host.Scenes.HasScene(i)) data.Add(i);
+        return data;
+    }
+
+    [NeedsDisplayTheory]
+    [MemberData(nameof(Scenes))]
+    public void A_screenshot_of_the_scene_is_the_window_size_and_not_blank(int scene)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"hollowmere-smoke-{scene}-{Environment.ProcessId}.png");
+        try
+        {
+            var (code, output) = GameProcess.Run(new[] { "--screenshot", file, "--scene", scene.ToString(), "--frames", "20", "--size", "800x450" });
+            Assert.True(code == 0, output);
+            using var bitmap = SKBitmap.Decode(file);
+            Assert.NotNull(bitmap);
+            Assert.Equal((800, 450), (bitmap.Width, bitmap.Height));
+            Assert.True(LumaDeviation(bitmap) > 12.0, $"The picture is nearly flat (deviation {LumaDeviation(bitmap):0.0}).");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [NeedsDisplayFact]
+    public void Every_interface_language_renders_without_failing()
+    {
+        foreach (var lang in new[] { "ar", "hi", "th", "vi" })
+        {
+            var file = Path.Combine(Path.GetTempPath(), $"hollowmere-lang-{lang}-{Environment.ProcessId}.png");
+            var (code, output) = GameProcess.Run(new[] { "--screenshot", file, "--frames", "3", "--lang", lang, "--size", "640x360" });
+            File.Delete(file);
+            Assert.True(code == 0, output);
+            Assert.DoesNotContain("not installed", output);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_cleanly()
+    {
+        var empty = Directory.CreateTempSubdirectory("hollowmere-path");
+        var (code, output) = GameProcess.Run(Array.Empty<string>(), psi =>
+        {
+            psi.Environment["DISPLAY"] = "";
+            psi.Environment["WAYLAND_DISPLAY"] = "";
+            psi.Environment["PATH"] = empty.FullName;
+        });
+        empty.Delete();
+        Assert.Equal(0, code);
+        Assert.Contains("no display found", output);
+        Assert.Contains("xvfb-run", output);
+    }
+
+    [Fact]
+    public void Headless_runs_the_host_and_reports_the_scene()
+    {
+        var (code, output) = GameProcess.Run(new[] { "--headless", "--frames", "30" });
+        Assert.True(code == 0, output);
+        Assert.Contains("without a window", output);
+    }
+
+    private static double LumaDeviation(SKBitmap bitmap)
+    {
+        double sum = 0, sumSq = 0;
+        int n = 0;
+        for (int y = 0; y < bitmap.Height; y += 2)
+            for (int x = 0; x < bitmap.Width; x += 2)
+            {
+                var c = bitmap.GetPixel(x, y);
+                double l = 0.299 * c.Red + 0.587 * c.Green + 0.114 * c.Blue;
+                sum += l;
+                sumSq += l * l;
+                n++;
+            }
+        double mean = sum / n;
+        return Math.Sqrt(Math.Max(0, sumSq / n - mean * mean));
+    }
+}
