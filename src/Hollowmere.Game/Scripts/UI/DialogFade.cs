@@ -12,13 +12,12 @@ public static class DialogFade
     {
         group.GameObject.SetActive(true);
         group.Alpha = 0f;
-        Tweens.Value(group.GameObject, 0f, 1f, Duration, a => group.Alpha = a, Easing.SineOut);
+        group.TweenAlpha(0f, 1f, Duration, Easing.SineOut);
     }
 
     public static void Hide(AlphaGroup group)
     {
         group.Alpha = 1f;
-        Tweens.Value(group.GameObject, 1f, 0f, Duration, a => group.Alpha = a, Easing.SineIn,
-            onComplete: () => group.GameObject.SetActive(false));
+        group.TweenAlpha(1f, 0f, Duration, Easing.SineIn, onComplete: () => group.GameObject.SetActive(false));
     }
 }
