@@ -6,6 +6,7 @@
 import os
 import sys
 
+sys.dont_write_bytecode = True  # keeps the repository free of caches
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import house  # noqa: E402

@@ -1,23 +1,23 @@
-"""Section 3 of the level design: every furniture piece and appliance, as design boxes plus what is built for them.
+"""Section 3 of the level design: every item of furniture and appliance, as design boxes plus what is built for them.
 
 `boxes` are the design's boxes exactly (the navigation obstacles come from them); `parts` refine them where the
 game needs more than a solid block: drawer and cabinet recesses, hollow tubs, open shelves, table legs.
-A part with colour None is a collider with no visual; decor entries are visuals with no collider.
+A block with colour None is a collider with no visual; decor entries are visuals with no collider.
 """
 from collections import namedtuple
 
 from common import B, SIGHT_LAYER, subtract
 from house_data import FOLIAGE, SHADE, SOOT, STEEL, TERRACOTTA, WOOD_DARK, WOOD_MID
 
-Part = namedtuple("Part", "name box colour shape layer emission")
+Block = namedtuple("Block", "name box colour shape layer emission")
 Decor = namedtuple("Decor", "name box colour shape emission")
-Piece = namedtuple("Piece", "id name room flags boxes parts decor hinged")
+Furnishing = namedtuple("Furnishing", "id name room flags boxes blocks decor hinged")
 
 CLEAR = 0.01  # free play around a drawer or cabinet door in its recess
 
 
 def part(name, box, colour, shape="Box", layer=0, emission=None):
-    return Part(name, box, colour, shape, layer, emission)
+    return Block(name, box, colour, shape, layer, emission)
 
 
 def decor(name, box, colour, shape="Box", emission=None):
@@ -26,11 +26,11 @@ def decor(name, box, colour, shape="Box", emission=None):
 
 def P(pid, name, room, flags, colour, boxes, names=None, shape="Box", parts=None, decor_list=None, hinged=None,
       layers=None, shapes=None):
-    """A piece: its design boxes and, unless given, one built part per box in the piece's colour."""
+    """A furnishing: its design boxes and, unless given, one built block per box in its own colour."""
     if parts is None:
-        names = names or ([name] if len(boxes) == 1 else [f"Part {i}" for i in range(len(boxes))])
+        names = names or ([name] if len(boxes) == 1 else [f"Block {i}" for i in range(len(boxes))])
         parts = [part(n, b, colour, (shapes or {}).get(n, shape), (layers or {}).get(n, 0)) for n, b in zip(names, boxes)]
-    return Piece(pid, name, room, flags, boxes, parts, decor_list or [], hinged or [])
+    return Furnishing(pid, name, room, flags, boxes, parts, decor_list or [], hinged or [])
 
 
 def recess(x0, x1, z0, z1, y0, y1):
@@ -291,4 +291,4 @@ DINING = [
              part("Foliage", B(15.05, 15.95, 0.1, 0.9, 0.5, 1.35), FOLIAGE, "Sphere", SIGHT_LAYER)]),
 ]
 
-PIECES = LIVING + BEDROOM + HALL + BATHROOM + KITCHEN + DINING
+FURNISHINGS = LIVING + BEDROOM + HALL + BATHROOM + KITCHEN + DINING

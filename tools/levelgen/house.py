@@ -1,6 +1,6 @@
 """Builds the house shell template (scene 2): floors, walls with their openings, furniture, garden, lights, points."""
-from common import (B, CEIL, HALF_T, box_obj, centre, collider, group, obj, point, size, sun_rotation, v3, visual)
-from furniture import PIECES
+from common import (B, CEIL, HALF_T, box_obj, centre, collider, group, obj, point, size, sun_rotation, visual)
+from furniture import FURNISHINGS
 from house_data import FLOORS, OPENINGS, ROOMS, WALL_COLOURS, WALL_RUNS
 from points import house_points
 
@@ -13,8 +13,8 @@ def room_floor(room):
 
 
 def hidden_under_furniture(x0, x1, z0, z1):
-    """Whether a floor tile lies wholly under a piece that stands on the floor and blocks walking."""
-    for p in PIECES:
+    """Whether a floor tile lies wholly under furniture that stands on the floor and blocks walking."""
+    for p in FURNISHINGS:
         if "N" not in p.flags:
             continue
         for b in p.boxes:
@@ -56,7 +56,7 @@ def floors():
 
 
 def wall_side(axis, line, lo_side, span, openings):
-    """One 0.075 half of a wall run: full-height pieces between openings, sills and lintels over them."""
+    """One 0.075 half of a wall run: full-height blocks between openings, sills and lintels over them."""
     start, end, colours = span
     t0, t1 = (line - HALF_T, line) if lo_side else (line, line + HALF_T)
     cuts = {start, end}
@@ -64,7 +64,7 @@ def wall_side(axis, line, lo_side, span, openings):
     for o in openings:
         cuts |= {o.centre - o.width / 2, o.centre + o.width / 2}
     cuts = sorted(c for c in cuts if start <= c <= end)
-    pieces = []
+    blocks = []
     for a, b in zip(cuts, cuts[1:]):
         mid = (a + b) / 2
         room = next(k for u, k in colours if mid < u)
@@ -74,10 +74,10 @@ def wall_side(axis, line, lo_side, span, openings):
             if y1 - y0 < 1e-6:
                 continue
             box = B(a, b, t0, t1, y0, y1) if axis == "z" else B(t0, t1, a, b, y0, y1)
-            pieces.append((room, what, box))
-    # Neighbouring full-height pieces of one colour become one.
+            blocks.append((room, what, box))
+    # Neighbouring full-height blocks of one colour become one.
     merged = []
-    for room, what, box in pieces:
+    for room, what, box in blocks:
         if merged and not what and not merged[-1][1] and merged[-1][0] == room:
             prev = merged[-1][2]
             if axis == "z" and abs(prev.x1 - box.x0) < 1e-9:
@@ -104,9 +104,9 @@ def walls():
 
 def furniture():
     out = []
-    for p in PIECES:
+    for p in FURNISHINGS:
         children = []
-        for prt in p.parts:
+        for prt in p.blocks:
             children.append(box_obj(prt.name, prt.box, prt.colour, shape=prt.shape, show=prt.colour is not None,
                                     layer=prt.layer or None, emission=prt.emission))
         for d in p.decor:

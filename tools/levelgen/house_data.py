@@ -1,8 +1,6 @@
 """The house (scene 2) as data, copied from the level design tables; the builders turn it into objects."""
 from collections import namedtuple
 
-from common import B
-
 # Rooms: x range, z range on the wall centre lines.
 ROOMS = {
     "Kitchen": (10, 16, 5.5, 12),

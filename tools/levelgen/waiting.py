@@ -1,7 +1,7 @@
 """Builds the waiting area template (scene 1): a closed burrow room 8 x 8 with ribs, decorations, lanterns and points."""
 import math
 
-from common import B, box_obj, centre, group, obj, sun_rotation, visual
+from common import B, box_obj, group, obj, sun_rotation, visual
 from points import waiting_points
 
 ROOM = 8.0
