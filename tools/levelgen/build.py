@@ -2,6 +2,8 @@
 
     python3 tools/levelgen/build.py            # writes content/templates/house/*.json, waiting/shell.json
     python3 tools/levelgen/build.py --no-plan  # skips the pictures in /tmp
+
+It also checks every item point of the design against the written colliders and exits 1 on a problem.
 """
 import os
 import sys
@@ -9,6 +11,7 @@ import sys
 sys.dont_write_bytecode = True  # keeps the repository free of caches
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import checks  # noqa: E402
 import house  # noqa: E402
 import navigation  # noqa: E402
 import plan  # noqa: E402
@@ -38,11 +41,17 @@ def main(argv):
     s = nav_root["components"][0]
     print(f"house/navigation: {len(s['floors'])} floors, {len(s['obstacles'])} obstacles, {len(s['agentTypes'])} agent types")
 
+    problems = checks.run(plan.load(shell_path))
+    for p in problems:
+        print("CHECK:", p)
+    print(f"checks: {len(checks.ITEMS)} item points, {len(problems)} problems")
+
     if "--no-plan" not in argv:
         plan.render(plan.load(shell_path), "/tmp/levelgen-plan.png", (-4.5, -8.5, 20.5, 16.5), nav=plan.load(nav_path))
         plan.render(plan.load(waiting_path), "/tmp/levelgen-waiting.png", (-0.5, -0.5, 8.5, 8.5), ppm=80, cut=2.3)
         print("plans: /tmp/levelgen-plan.png, /tmp/levelgen-waiting.png")
+    return problems
 
 
 if __name__ == "__main__":
-    main(sys.argv[1:])
+    sys.exit(1 if main(sys.argv[1:]) else 0)
