@@ -16,6 +16,9 @@ namespace Hollowmere.Game;
 /// <summary>Puts the game together on a host: its content, the engine systems it uses and its three scenes.</summary>
 public static class GameSetup
 {
+    /// <summary>The layer of parts that hide the player from sight without stopping anyone.</summary>
+    public const int SightOnlyLayer = 11;
+
     /// <summary>Loads and checks the game's content folder (found as <see cref="ContentLocator"/> says unless given).</summary>
     public static ContentDatabase LoadContent(string? root = null)
         => ContentDatabase.Load(root ?? ContentLocator.FindOrThrow(), typeof(GameSetup).Assembly);
@@ -31,7 +34,9 @@ public static class GameSetup
         if (host.GetSystem<PlatformServices>() == null) host.AddSystem(services ?? new PlatformServices());
         Tweens.For(host).Capacity = 2000;
         Pool.For(host);
-        PhysicsWorld.Of(host);
+        var physics = PhysicsWorld.Of(host);
+        // Sight-only parts (curtain, foliage, tablecloth) block the old man's view but not the player.
+        physics.IgnoreLayerCollision(LayerMaskUtility.Player, SightOnlyLayer);
         NavigationSystem.Of(host);
         AnimationSystem.Of(host);
         AudioSystem.Of(host);
