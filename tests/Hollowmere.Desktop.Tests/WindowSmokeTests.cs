@@ -24,7 +24,8 @@ public class WindowSmokeTests
         var file = Path.Combine(Path.GetTempPath(), $"hollowmere-smoke-{scene}-{Environment.ProcessId}.png");
         try
         {
-            var (code, output) = GameProcess.Run(new[] { "--screenshot", file, "--scene", scene.ToString(), "--frames", "20", "--size", "800x450" });
+            // Play scenes open behind the fader, which clears over their first second.
+            var (code, output) = GameProcess.Run(new[] { "--screenshot", file, "--scene", scene.ToString(), "--frames", "120", "--size", "800x450" });
             Assert.True(code == 0, output);
             using var bitmap = SKBitmap.Decode(file);
             Assert.NotNull(bitmap);
