@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Navigation;
 using Hollowmere.Engine.Physics;
 
 namespace Hollowmere.Bench;
@@ -16,16 +17,18 @@ public sealed class PhysicsCoreBenchmark : IBenchmark
     private const int MeasuredSteps = 2000;
 
     public string Name => "physics-core";
-    public string Description => "300 static + 60 dynamic bodies, triggers and 4 walkers: median ms per fixed step";
+    public string Description => "300 static + 60 dynamic bodies, triggers and 4 pathing agents: median ms per fixed step";
 
     public BenchResult Run(TextWriter output)
     {
         var host = new GameHost();
         var world = PhysicsWorld.Of(host);
-        var items = Build(host);
-        var walkers = AddWalkers(host);
+        var obstacles = new List<Vector3[]>();
+        var items = Build(host, obstacles);
+        var walkers = AddWalkers(host, obstacles);
 
         float dt = host.Clock.FixedDeltaTime;
+        var starts = Array.ConvertAll(walkers, w => w.Transform.Position);
         for (int i = 0; i < WarmupSteps; i++) StepOnce(host, walkers, items, i, dt);
 
         var times = new double[MeasuredSteps];
@@ -39,6 +42,9 @@ public sealed class PhysicsCoreBenchmark : IBenchmark
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
         Array.Sort(times);
+        float walked = 0f;
+        for (int w = 0; w < walkers.Length; w++) walked += Vector3.Distance(starts[w], walkers[w].Transform.Position);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"agents moved {walked:0.0} m from their starts in all, last status {walkers[0].PathStatus}"));
         double median = times[MeasuredSteps / 2];
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bodies {world.BodyCount}, steps {MeasuredSteps}, median {median:0.000} ms, p95 {times[MeasuredSteps * 95 / 100]:0.000} ms, " +
@@ -50,19 +56,21 @@ public sealed class PhysicsCoreBenchmark : IBenchmark
     /// One frame of exactly one fixed step; walkers move first, as agents do in the frame step, and every 25 steps a few
     /// items are tossed so that the house never falls fully asleep.
     /// </summary>
-    private static void StepOnce(GameHost host, Transform[] walkers, List<Rigidbody> items, int frame, float dt)
+    private static void StepOnce(GameHost host, NavMeshAgent[] walkers, List<Rigidbody> items, int frame, float dt)
     {
         if (frame % 25 == 0)
             for (int k = 0; k < 6; k++) items[(frame / 25 * 6 + k) % items.Count].AddForce(new Vector3(0.5f, 2.5f, -0.3f), ForceMode.VelocityChange);
-        for (int w = 0; w < walkers.Length; w++)
-        {
-            float a = (frame + w * 90) * 0.01f;
-            walkers[w].Position = new Vector3(MathF.Cos(a) * (6 + w), 0.5f, MathF.Sin(a) * (6 + w));
-        }
+        // Each walker heads for a far corner in turn, re-pathing every second as a chasing creature does.
+        if (frame % 50 == 0)
+            for (int w = 0; w < walkers.Length; w++)
+            {
+                int corner = (frame / 50 + w) % 4;
+                walkers[w].SetDestination(new Vector3(corner % 2 == 0 ? -18 : 18, 0, corner < 2 ? -18 : 18));
+            }
         host.Step(dt);
     }
 
-    private static List<Rigidbody> Build(GameHost host)
+    private static List<Rigidbody> Build(GameHost host, List<Vector3[]> obstacles)
     {
         var items = new List<Rigidbody>();
         var random = new Random(7);
@@ -73,6 +81,7 @@ public sealed class PhysicsCoreBenchmark : IBenchmark
             var p = new Vector3(random.NextSingle() * 50 - 25, random.NextSingle() * 2 + 0.3f, random.NextSingle() * 50 - 25);
             var size = new Vector3(0.3f + random.NextSingle() * 2, 0.2f + random.NextSingle() * 0.6f, 0.3f + random.NextSingle() * 2);
             Box($"Static{i}", p, size);
+            obstacles.Add(new[] { p - size / 2, p + size / 2 });
         }
         for (int i = 0; i < 8; i++)
         {
@@ -101,19 +110,27 @@ public sealed class PhysicsCoreBenchmark : IBenchmark
         return items;
     }
 
-    /// <summary>Stand-ins for navigation agents: kinematic capsules with a trigger, moved by setting the transform every frame.</summary>
-    private static Transform[] AddWalkers(GameHost host)
+    /// <summary>Four navigation agents on the floor around the furniture, each with a kinematic capsule and a trigger.</summary>
+    private static NavMeshAgent[] AddWalkers(GameHost host, List<Vector3[]> obstacles)
     {
-        var walkers = new Transform[4];
+        var surface = new GameObject("Navigation").AddComponent<NavMeshSurface>();
+        surface.AddAgentType("Walker", 0.3f, 1.8f);
+        surface.AddFloor(-25, -25, 25, 25);
+        foreach (var o in obstacles) surface.AddObstacle(o[0].X, o[0].Y, o[0].Z, o[1].X, o[1].Y, o[1].Z);
+        var walkers = new NavMeshAgent[4];
         for (int i = 0; i < walkers.Length; i++)
         {
             var go = new GameObject($"Walker{i}");
+            go.Transform.Position = new Vector3(-2 + i * 1.5f, 0, 0);
             var capsule = go.AddComponent<CapsuleCollider>();
             capsule.Radius = 0.3f;
             capsule.Height = 1f;
+            capsule.Center = new Vector3(0, 0.5f, 0);
             go.AddComponent<SphereCollider>().IsTrigger = true;
             go.AddComponent<Rigidbody>().IsKinematic = true;
-            walkers[i] = go.Transform;
+            var agent = go.AddComponent<NavMeshAgent>();
+            agent.AgentType = "Walker";
+            walkers[i] = agent;
         }
         return walkers;
     }
