@@ -27,13 +27,14 @@ internal static class DemoRoom
         cam.AddComponent<Camera>().FieldOfView = 58f;
 
         var room = Group("LivingRoom", Vector3.Zero).Transform;
+        // The floor only receives shadows; keeping it out of the sun's map saves a full-screen pass.
         for (int i = 0; i < 10; i++)
-            Box(room, "plank", new Vector3(0.8f, 0.1f, 7f), i % 2 == 0 ? 0x9C6B45u : 0x8E6040u, new Vector3(0.4f + 0.8f * i, -0.05f, 3.5f));
+            Box(room, "plank", new Vector3(0.8f, 0.1f, 7f), i % 2 == 0 ? 0x9C6B45u : 0x8E6040u, new Vector3(0.4f + 0.8f * i, -0.05f, 3.5f)).CastShadows = false;
         Box(room, "wall north", new Vector3(8.3f, 2.6f, 0.15f), 0xE9D8B8, new Vector3(4f, 1.3f, 7.075f));
         Box(room, "wall west", new Vector3(0.15f, 2.6f, 7f), 0xE9D8B8, new Vector3(-0.075f, 1.3f, 3.5f));
         Box(room, "wall east", new Vector3(0.15f, 2.6f, 7f), 0xE9D8B8, new Vector3(8.075f, 1.3f, 3.5f));
         Box(room, "skirting north", new Vector3(8f, 0.12f, 0.03f), 0x6B4A33, new Vector3(4f, 0.06f, 6.99f));
-        Box(room, "rug", new Vector3(3f, 0.02f, 2f), 0xB5533C, new Vector3(4f, 0.01f, 3.4f));
+        Box(room, "rug", new Vector3(3f, 0.02f, 2f), 0xB5533C, new Vector3(4f, 0.01f, 3.4f)).CastShadows = false;
 
         Fireplace(room);
         Sofa(Group("Sofa", new Vector3(1.1f, 0, 3.4f), 90f, room).Transform, 0x7A3E3A, 2.0f);
