@@ -9,7 +9,8 @@ namespace Hollowmere.Bench;
 /// <summary>
 /// Frame time of a scene in a real window at 1280x720 on High: input, host step, draw list, 3D, widgets and the
 /// buffer swap, uncapped. Run it under a virtual screen: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release
-/// --project bench/Hollowmere.Bench -- render. HOLLOWMERE_BENCH_SCENE picks another scene than the game's first.
+/// --project bench/Hollowmere.Bench -- render. It measures the house (scene 2) once the game registers one, otherwise
+/// the game's first scene; HOLLOWMERE_BENCH_SCENE and HOLLOWMERE_BENCH_QUALITY pick others.
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
@@ -26,11 +27,12 @@ public sealed class RenderBenchmark : IBenchmark
             output.WriteLine("No display: run this benchmark under xvfb-run.");
             return new BenchResult(double.NaN, "ms");
         }
+        var setup = GameAssembly.FindSetup();
         var args = new List<string> { "--quality", Environment.GetEnvironmentVariable("HOLLOWMERE_BENCH_QUALITY") ?? "2", "--size", "1280x720" };
         var scene = Environment.GetEnvironmentVariable("HOLLOWMERE_BENCH_SCENE");
+        if (string.IsNullOrEmpty(scene) && HasHouse(setup)) scene = "2";
         if (!string.IsNullOrEmpty(scene)) args.AddRange(new[] { "--scene", scene });
         var options = LaunchOptions.Parse(args, out var error) ?? throw new InvalidOperationException(error);
-        var setup = GameAssembly.FindSetup();
         var host = HostFactory.Create(options, setup, out error) ?? throw new InvalidOperationException(error);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -68,5 +70,12 @@ public sealed class RenderBenchmark : IBenchmark
         output.WriteLine(string.Create(inv, $"frame time: median {median:0.00} ms, 95th percentile {p95:0.00} ms, best {times[0]:0.00} ms, worst {times[^1]:0.00} ms"));
         output.WriteLine(string.Create(inv, $"allocated per frame once warm: {(double)allocated / MeasuredFrames:0.0} bytes"));
         return new BenchResult(median, "ms");
+    }
+
+    private static bool HasHouse(IGameSetup setup)
+    {
+        var probe = new Hollowmere.Engine.Core.GameHost();
+        setup.Configure(probe, LaunchOptions.Parse(Array.Empty<string>(), out _)!);
+        return probe.Scenes.HasScene(2);
     }
 }

@@ -26,6 +26,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureLibrary textures = new(ContentPaths.Textures);
     private Material litMaterial, depthMaterial, flatMaterial;
     private bool shadowsRefused;
+    private int shadowAge = int.MaxValue - 1;
+    private int shadowMapSize;
+    private Matrix4x4 shadowLight;
     private float worldPerPixel;
     private readonly PointLightInfo[] lampInfo = new PointLightInfo[RenderSnapshot.MaxPointLights];
     private int lamps;
@@ -75,8 +78,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                lightVp = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
-                DrawShadowMap(snap, lightVp);
+                // The map may be a frame or so old; it is always sampled with the view it was drawn from.
+                if (++shadowAge >= Math.Max(1, profile.ShadowInterval) || shadowMapSize != shadow.Size)
+                {
+                    shadowLight = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
+                    DrawShadowMap(snap, shadowLight);
+                    shadowAge = 0;
+                    shadowMapSize = shadow.Size;
+                }
+                lightVp = shadowLight;
                 taps = profile.ShadowSamples;
             }
         }

@@ -17,13 +17,14 @@ public sealed class RenderSnapshot
     private readonly List<int> opaque = new();
     private readonly List<int> transparent = new();
     private readonly PointLightInfo[] pointLights = new PointLightInfo[MaxPointLights];
-    private readonly DepthComparer farFirst;
-    private readonly DepthComparer nearFirst;
+    private readonly Comparison<int> farFirst;
+    private readonly Comparison<int> nearFirst;
 
     public RenderSnapshot()
     {
-        farFirst = new DepthComparer(this, nearFirst: false);
-        nearFirst = new DepthComparer(this, nearFirst: true);
+        // Comparisons, not comparers: sorting with a comparer makes a delegate on every call.
+        farFirst = new DepthComparer(this, nearFirst: false).Compare;
+        nearFirst = new DepthComparer(this, nearFirst: true).Compare;
     }
 
     /// <summary>Every visual that is drawn at all this frame, inside the view or not (shadow casters come from here).</summary>
@@ -167,7 +168,7 @@ public sealed class RenderSnapshot
         }
     }
 
-    private sealed class DepthComparer(RenderSnapshot owner, bool nearFirst) : IComparer<int>
+    private sealed class DepthComparer(RenderSnapshot owner, bool nearFirst)
     {
         public int Compare(int a, int b)
         {
