@@ -45,6 +45,7 @@ internal sealed class FrontEnd : IDisposable
 
     public RenderSnapshot Snapshot => snapshot;
     public SceneRenderer Scene => scene;
+    public WidgetRenderer Widgets => widgets;
     public bool ExactClicks => desktopInput.HasExactClicks;
 
     /// <summary>Applies the frame-rate and vsync settings; a fixed-step run (screenshots, benchmarks) keeps them off.</summary>

@@ -21,7 +21,7 @@ internal static class Build
     }
 
     /// <summary>A primitive whose size box is centred at <paramref name="centre"/> in the parent's space.</summary>
-    public static MeshVisual Part(Transform parent, string name, PrimitiveShape shape, Vector3 size, EngineColor color, Vector3 centre, Vector3 euler = default)
+    public static MeshVisual Shape(Transform parent, string name, PrimitiveShape shape, Vector3 size, EngineColor color, Vector3 centre, Vector3 euler = default)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
@@ -31,5 +31,5 @@ internal static class Build
     }
 
     public static MeshVisual Box(Transform parent, string name, Vector3 size, uint rgb, Vector3 centre)
-        => Part(parent, name, PrimitiveShape.Box, size, Hex(rgb), centre);
+        => Shape(parent, name, PrimitiveShape.Box, size, Hex(rgb), centre);
 }

@@ -27,13 +27,14 @@ internal static class DemoRoom
         cam.AddComponent<Camera>().FieldOfView = 58f;
 
         var room = Group("LivingRoom", Vector3.Zero).Transform;
+        // The floor only receives shadows; keeping it out of the sun's map saves a full-screen pass.
         for (int i = 0; i < 10; i++)
-            Box(room, "plank", new Vector3(0.8f, 0.1f, 7f), i % 2 == 0 ? 0x9C6B45u : 0x8E6040u, new Vector3(0.4f + 0.8f * i, -0.05f, 3.5f));
+            Box(room, "plank", new Vector3(0.8f, 0.1f, 7f), i % 2 == 0 ? 0x9C6B45u : 0x8E6040u, new Vector3(0.4f + 0.8f * i, -0.05f, 3.5f)).CastShadows = false;
         Box(room, "wall north", new Vector3(8.3f, 2.6f, 0.15f), 0xE9D8B8, new Vector3(4f, 1.3f, 7.075f));
         Box(room, "wall west", new Vector3(0.15f, 2.6f, 7f), 0xE9D8B8, new Vector3(-0.075f, 1.3f, 3.5f));
         Box(room, "wall east", new Vector3(0.15f, 2.6f, 7f), 0xE9D8B8, new Vector3(8.075f, 1.3f, 3.5f));
         Box(room, "skirting north", new Vector3(8f, 0.12f, 0.03f), 0x6B4A33, new Vector3(4f, 0.06f, 6.99f));
-        Box(room, "rug", new Vector3(3f, 0.02f, 2f), 0xB5533C, new Vector3(4f, 0.01f, 3.4f));
+        Box(room, "rug", new Vector3(3f, 0.02f, 2f), 0xB5533C, new Vector3(4f, 0.01f, 3.4f)).CastShadows = false;
 
         Fireplace(room);
         Sofa(Group("Sofa", new Vector3(1.1f, 0, 3.4f), 90f, room).Transform, 0x7A3E3A, 2.0f);
@@ -43,19 +44,19 @@ internal static class DemoRoom
         Box(table, "top", new Vector3(1.1f, 0.05f, 0.6f), 0x6A4128, new Vector3(0, 0.42f, 0));
         foreach (var (x, z) in new[] { (-0.5f, -0.25f), (0.5f, -0.25f), (-0.5f, 0.25f), (0.5f, 0.25f) })
             Box(table, "leg", new Vector3(0.05f, 0.4f, 0.05f), 0x6A4128, new Vector3(x, 0.2f, z));
-        Part(table, "jar", PrimitiveShape.Cylinder, new Vector3(0.16f, 0.22f, 0.16f), Hex(0xBFE3F0, 0.6f), new Vector3(0.25f, 0.555f, 0));
-        Part(table, "apple", PrimitiveShape.Sphere, new Vector3(0.1f, 0.1f, 0.1f), Hex(0xD94A3A), new Vector3(-0.2f, 0.495f, 0.05f));
+        Shape(table, "jar", PrimitiveShape.Cylinder, new Vector3(0.16f, 0.22f, 0.16f), Hex(0xBFE3F0, 0.6f), new Vector3(0.25f, 0.555f, 0));
+        Shape(table, "apple", PrimitiveShape.Sphere, new Vector3(0.1f, 0.1f, 0.1f), Hex(0xD94A3A), new Vector3(-0.2f, 0.495f, 0.05f));
 
         var crates = Group("Crates", new Vector3(7.2f, 0, 6.1f), 20f, room).Transform;
         Box(crates, "crate", new Vector3(0.6f, 0.6f, 0.6f), 0xA0703F, new Vector3(0, 0.3f, 0));
         Box(crates, "crate small", new Vector3(0.4f, 0.4f, 0.4f), 0xB8844E, new Vector3(0.05f, 0.8f, 0.02f));
         Box(room, "shelf", new Vector3(1.0f, 1.6f, 0.3f), 0x6E4B33, new Vector3(1.0f, 0.8f, 6.75f));
-        Part(room, "ball", PrimitiveShape.Sphere, new Vector3(0.3f, 0.3f, 0.3f), Hex(0x4AA3DF), new Vector3(3.1f, 0.17f, 2.9f));
-        Part(room, "stool", PrimitiveShape.Cylinder, new Vector3(0.35f, 0.4f, 0.35f), Hex(0x8C6A4A), new Vector3(5.2f, 0.2f, 5.6f));
+        Shape(room, "ball", PrimitiveShape.Sphere, new Vector3(0.3f, 0.3f, 0.3f), Hex(0x4AA3DF), new Vector3(3.1f, 0.17f, 2.9f));
+        Shape(room, "stool", PrimitiveShape.Cylinder, new Vector3(0.35f, 0.4f, 0.35f), Hex(0x8C6A4A), new Vector3(5.2f, 0.2f, 5.6f));
 
         var bell = Group("Bell", new Vector3(5.6f, 0, 2.2f), 0, room);
-        Part(bell.Transform, "post", PrimitiveShape.Cylinder, new Vector3(0.08f, 0.9f, 0.08f), Hex(0x6B4A33), new Vector3(0, 0.45f, 0));
-        Part(bell.Transform, "bell", PrimitiveShape.Sphere, new Vector3(0.24f, 0.24f, 0.24f), Hex(0xC9A227), new Vector3(0, 0.98f, 0));
+        Shape(bell.Transform, "post", PrimitiveShape.Cylinder, new Vector3(0.08f, 0.9f, 0.08f), Hex(0x6B4A33), new Vector3(0, 0.45f, 0));
+        Shape(bell.Transform, "bell", PrimitiveShape.Sphere, new Vector3(0.24f, 0.24f, 0.24f), Hex(0xC9A227), new Vector3(0, 0.98f, 0));
         bell.AddComponent<Outline>();
 
         Gnome.Create(new Vector3(4f, 0, 1.6f), 160f);
@@ -77,10 +78,10 @@ internal static class DemoRoom
         Box(f, "bricks", new Vector3(1.6f, 1.2f, 0.4f), 0x9A4A32, new Vector3(0, 0.6f, 0));
         Box(f, "opening", new Vector3(0.8f, 0.6f, 0.05f), 0x2A1A14, new Vector3(0, 0.35f, -0.2f));
         Box(f, "mantel", new Vector3(1.9f, 0.1f, 0.5f), 0x6B4A33, new Vector3(0, 1.25f, -0.05f));
-        var outer = Part(f, "flame", PrimitiveShape.Cone, new Vector3(0.35f, 0.4f, 0.2f), Hex(0xFF8A1E), new Vector3(0, 0.25f, -0.24f));
+        var outer = Shape(f, "flame", PrimitiveShape.Cone, new Vector3(0.35f, 0.4f, 0.2f), Hex(0xFF8A1E), new Vector3(0, 0.25f, -0.24f));
         outer.Emission = 1f;
         outer.CastShadows = false;
-        var inner = Part(f, "flame core", PrimitiveShape.Cone, new Vector3(0.18f, 0.25f, 0.1f), Hex(0xFFD34D), new Vector3(0, 0.18f, -0.3f));
+        var inner = Shape(f, "flame core", PrimitiveShape.Cone, new Vector3(0.18f, 0.25f, 0.1f), Hex(0xFFD34D), new Vector3(0, 0.18f, -0.3f));
         inner.Emission = 1f;
         inner.CastShadows = false;
         var fire = Group("fire light", new Vector3(0, 0.5f, -0.6f), 0, f).AddComponent<PointLight>();

@@ -5,18 +5,24 @@ using EngineColor = Hollowmere.Engine.Core.Color;
 
 namespace Hollowmere.Desktop.Render;
 
-/// <summary>The lit shader and its uniform locations; per-frame values are set once, per-visual ones per draw.</summary>
+/// <summary>
+/// One compiled variant of the lit shader (shadow lookups, fog and ground occlusion are compiled in, because the
+/// software rasteriser pays for every branch) and its uniform locations.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int ShadowSlot = 10;
 
     private readonly int sunDirection, sunColor, ambientColor, viewPosition, fogParams, fogColor;
-    private readonly int pointCount, pointPosition, pointColor, emission, dissolve;
-    private readonly int shadowTaps, shadowMap, lightViewProjection, shadowTexel, occlusion;
+    private readonly int pointCount, pointPosition, pointColor, emission, dissolve, textured;
+    private readonly int shadowMap, lightViewProjection, shadowTexel;
 
-    public LitShader()
+    public LitShader(int shadowTaps, bool fog, bool occlusion, bool dissolving)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderCode.LitVertex, ShaderCode.LitFragment);
+        ShadowTaps = shadowTaps;
+        Fog = fog;
+        var head = ShaderCode.Defines(shadowTaps, fog, occlusion, dissolving);
+        Shader = Raylib.LoadShaderFromMemory(head + ShaderCode.LitVertex, head + ShaderCode.LitFragment);
         sunDirection = Loc("sunDirection");
         sunColor = Loc("sunColor");
         ambientColor = Loc("ambientColor");
@@ -28,62 +34,46 @@ internal sealed unsafe class LitShader : IDisposable
         pointColor = Loc("pointColor");
         emission = Loc("emission");
         dissolve = Loc("dissolve");
-        shadowTaps = Loc("shadowTaps");
+        textured = Loc("textured");
         shadowMap = Loc("shadowMap");
         lightViewProjection = Loc("lightViewProjection");
         shadowTexel = Loc("shadowTexel");
-        occlusion = Loc("occlusion");
-        // DrawMesh looks these up by slot; the loader fills the standard names itself.
+        // DrawMesh looks these up by slot; the loader fills only the standard names itself.
+        if (Shader.Locs == null) return;
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Loc("matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Loc("matNormal");
     }
 
     public Shader Shader { get; }
+    public int ShadowTaps { get; }
+    public bool Fog { get; }
+
+    /// <summary>The frame whose light and shadow values this variant holds.</summary>
+    public long FrameSet { get; set; } = -1;
 
     /// <summary>True when the driver compiled the shader (a failed one falls back to raylib's default).</summary>
-    public bool IsValid => Shader.Id != Rlgl.GetShaderIdDefault();
+    public bool IsValid => Shader.Locs != null && Shader.Id != Rlgl.GetShaderIdDefault();
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    public void SetFrame(RenderSnapshot snap, RenderSettings settings, bool occlusionOn)
+    public void SetFrame(RenderSnapshot snap, RenderSettings settings)
     {
         var dir = snap.HasSun ? snap.SunDirection : Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.48f));
         var sun = snap.HasSun ? Rgb(snap.SunColor) * snap.SunIntensity : Vector3.Zero;
-        var ambient = Rgb(settings.AmbientColor) * settings.AmbientIntensity;
-        var eye = snap.Camera.Position;
-        var fog = new Vector4(settings.FogStart, settings.FogEnd, settings.FogEnabled ? 1f : 0f, 0f);
-        var fogRgb = Rgb(settings.FogColor);
         Vec3(sunDirection, dir);
         Vec3(sunColor, sun);
-        Vec3(ambientColor, ambient);
-        Vec3(viewPosition, eye);
+        Vec3(ambientColor, Rgb(settings.AmbientColor) * settings.AmbientIntensity);
+        if (!Fog) return;
+        var fog = new Vector4(settings.FogStart, settings.FogEnd, 0f, 0f);
+        Vec3(viewPosition, snap.Camera.Position);
         Raylib.SetShaderValue(Shader, fogParams, &fog, ShaderUniformDataType.Vec4);
-        Vec3(fogColor, fogRgb);
-        int on = occlusionOn ? 1 : 0;
-        Raylib.SetShaderValue(Shader, occlusion, &on, ShaderUniformDataType.Int);
-
-        var lamps = snap.PointLights;
-        int count = lamps.Length;
-        Vector4* positions = stackalloc Vector4[RenderSnapshot.MaxPointLights];
-        Vector3* colours = stackalloc Vector3[RenderSnapshot.MaxPointLights];
-        for (int i = 0; i < count; i++)
-        {
-            positions[i] = new Vector4(lamps[i].Position, Math.Max(0.01f, lamps[i].Range));
-            colours[i] = Rgb(lamps[i].Color) * lamps[i].Intensity;
-        }
-        Raylib.SetShaderValue(Shader, pointCount, &count, ShaderUniformDataType.Int);
-        if (count > 0)
-        {
-            Raylib.SetShaderValueV(Shader, pointPosition, positions, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, pointColor, colours, ShaderUniformDataType.Vec3, count);
-        }
+        Vec3(fogColor, Rgb(settings.FogColor));
     }
 
-    /// <summary>Binds the shadow map (or switches shadows off with taps 0).</summary>
-    public void SetShadow(uint depthTexture, in Matrix4x4 lightViewProjectionEngine, int size, int taps)
+    /// <summary>Binds the shadow map and the sun's view for this frame.</summary>
+    public void SetShadow(uint depthTexture, in Matrix4x4 lightViewProjectionEngine, int size)
     {
-        Raylib.SetShaderValue(Shader, shadowTaps, &taps, ShaderUniformDataType.Int);
-        if (taps == 0) return;
+        if (ShadowTaps == 0) return;
         Raylib.SetShaderValueMatrix(Shader, lightViewProjection, GlMatrix.ToRaylib(lightViewProjectionEngine));
         float texel = 1f / size;
         Raylib.SetShaderValue(Shader, shadowTexel, &texel, ShaderUniformDataType.Float);
@@ -95,15 +85,23 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    public void SetVisual(float emissionValue, float dissolveValue)
+    /// <summary>Per visual: its glow, dissolve, texture switch and the lamps that reach it.</summary>
+    public void SetVisual(float emissionValue, float dissolveValue, bool hasTexture, Vector4* lampPositions, Vector3* lampColours, int lampCount)
     {
-        Raylib.SetShaderValue(Shader, emission, &emissionValue, ShaderUniformDataType.Float);
+        float e = Math.Clamp(emissionValue, 0f, 1f);
+        int t = hasTexture ? 1 : 0;
+        Raylib.SetShaderValue(Shader, emission, &e, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, dissolve, &dissolveValue, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, textured, &t, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, pointCount, &lampCount, ShaderUniformDataType.Int);
+        if (lampCount == 0) return;
+        Raylib.SetShaderValueV(Shader, pointPosition, lampPositions, ShaderUniformDataType.Vec4, lampCount);
+        Raylib.SetShaderValueV(Shader, pointColor, lampColours, ShaderUniformDataType.Vec3, lampCount);
     }
 
     private void Vec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
 
-    /// <summary>Colours are authored in sRGB; the shader lights them as given, which keeps the flat look.</summary>
+    /// <summary>Colours are authored in sRGB and lit as given, which keeps the flat look.</summary>
     public static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
 
     public void Dispose() => Raylib.UnloadShader(Shader);

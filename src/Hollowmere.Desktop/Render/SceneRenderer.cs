@@ -15,23 +15,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // Under the mirrored projection the outside of a shape winds the other way round on screen.
     private const int CullInside = 0;
     private const int CullOutside = 1;
-    private const float ShadowRadius = 12f;
+    private const float ShadowRadius = 10f;
 
     private readonly PrimitiveMeshes meshes = new();
-    private readonly LitShader lit = new();
+    private readonly Dictionary<int, LitShader> variants = new();
+    private LitShader lit = null!;
     private readonly Shader depthShader = Raylib.LoadShaderFromMemory(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
     private readonly Shader flatShader = Raylib.LoadShaderFromMemory(ShaderCode.FlatVertex, ShaderCode.FlatFragment);
     private readonly ShadowMap shadow = new();
     private readonly TextureLibrary textures = new(ContentPaths.Textures);
     private Material litMaterial, depthMaterial, flatMaterial;
     private bool shadowsRefused;
+    private int shadowAge = int.MaxValue - 1;
+    private int shadowMapSize;
+    private Matrix4x4 shadowLight;
     private float worldPerPixel;
+    private readonly PointLightInfo[] lampInfo = new PointLightInfo[RenderSnapshot.MaxPointLights];
+    private int lamps;
+    private long frame;
+    private int frameTaps;
+    private bool frameFog, frameOcclusion;
+    private RenderSnapshot? frameSnap;
+    private RenderSettings? frameSettings;
+    private Matrix4x4 frameLight;
+    private readonly Texture2D defaultTexture = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public SceneRenderer()
     {
-        if (!lit.IsValid) Warnings.Once("the lighting shader did not compile; drawing with raylib's plain shader.");
         litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit.Shader;
+        Select(0, fog: false, occlusion: false, dissolve: false);
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         flatMaterial = Raylib.LoadMaterialDefault();
@@ -66,8 +78,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                lightVp = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
-                DrawShadowMap(snap, lightVp);
+                // The map may be a frame or so old; it is always sampled with the view it was drawn from.
+                if (++shadowAge >= Math.Max(1, profile.ShadowInterval) || shadowMapSize != shadow.Size)
+                {
+                    shadowLight = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
+                    DrawShadowMap(snap, shadowLight);
+                    shadowAge = 0;
+                    shadowMapSize = shadow.Size;
+                }
+                lightVp = shadowLight;
                 taps = profile.ShadowSamples;
             }
         }
@@ -79,8 +98,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullInside);
 
-        lit.SetFrame(snap, settings, profile.AmbientOcclusion);
-        lit.SetShadow(shadow.DepthTexture, lightVp, Math.Max(1, shadow.Size), taps);
+        frame++;
+        (frameTaps, frameFog, frameOcclusion, frameSnap, frameSettings, frameLight) = (taps, settings.FogEnabled, profile.AmbientOcclusion, snap, settings, lightVp);
+        lamps = snap.PointLights.Length;
+        for (int i = 0; i < lamps; i++) lampInfo[i] = snap.PointLights[i];
         var items = snap.Items;
         var opaque = snap.Opaque;
         for (int i = 0; i < opaque.Count; i++) DrawLit(items[opaque[i]]);
@@ -121,7 +142,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(Color.White);
         Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(lightVp));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableBackfaceCulling();
+        // Only the faces turned to the sun go into the map: half the pixels, and thin walls that meet keep no gap.
+        Rlgl.SetCullFace(CullInside);
         // Depth is only written with the depth test on, which only the 3D mode switches on by itself.
         Rlgl.EnableDepthTest();
         var items = snap.Items;
@@ -135,15 +157,48 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
-        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Makes the variant for these switches current, compiling it the first time it is asked for.</summary>
+    private void Select(int taps, bool fog, bool occlusion, bool dissolve)
+    {
+        int key = taps * 8 + (fog ? 4 : 0) + (occlusion ? 2 : 0) + (dissolve ? 1 : 0);
+        if (!variants.TryGetValue(key, out var variant))
+        {
+            variant = new LitShader(taps, fog, occlusion, dissolve);
+            if (!variant.IsValid) Warnings.Once("the lighting shader did not compile; drawing with raylib's plain shader.");
+            variants[key] = variant;
+        }
+        lit = variant;
+        litMaterial.Shader = variant.Shader;
+        if (variant.FrameSet == frame || frameSnap == null || frameSettings == null) return;
+        variant.FrameSet = frame;
+        variant.SetFrame(frameSnap, frameSettings);
+        variant.SetShadow(shadow.DepthTexture, frameLight, Math.Max(1, shadow.Size));
     }
 
     private void DrawLit(in RenderItem item)
     {
         var map = &litMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = ColorConvert.ToRaylib(item.Color);
-        map->Texture = item.Texture != null && textures.TryGet(item.Texture, out var t) ? t : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        lit.SetVisual(item.Emission, item.Dissolve);
+        Texture2D t = default;
+        bool textured = item.Texture != null && textures.TryGet(item.Texture, out t);
+        map->Texture = textured ? t : defaultTexture;
+        Select(frameTaps, frameFog, frameOcclusion, item.Dissolve > 0f);
+        // Only the lamps whose reach touches the visual are lit per pixel.
+        Vector4* positions = stackalloc Vector4[RenderSnapshot.MaxPointLights];
+        Vector3* colours = stackalloc Vector3[RenderSnapshot.MaxPointLights];
+        int count = 0;
+        for (int i = 0; i < lamps; i++)
+        {
+            var lamp = lampInfo[i];
+            float reach = lamp.Range + item.Radius;
+            if (Vector3.DistanceSquared(lamp.Position, item.Centre) > reach * reach) continue;
+            positions[count] = new Vector4(lamp.Position, Math.Max(0.01f, lamp.Range));
+            colours[count] = LitShader.Rgb(lamp.Color) * lamp.Intensity;
+            count++;
+        }
+        lit.SetVisual(item.Emission, item.Dissolve, textured, positions, colours, count);
         DrawShape(item, litMaterial, Matrix4x4.Identity);
         DrawnLastFrame++;
     }
@@ -195,7 +250,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shadow.Dispose();
         textures.Dispose();
         meshes.Dispose();
-        lit.Dispose();
+        foreach (var v in variants.Values) v.Dispose();
         Raylib.UnloadShader(depthShader);
         Raylib.UnloadShader(flatShader);
     }

@@ -17,14 +17,20 @@ public sealed class RenderSnapshot
     private readonly List<int> opaque = new();
     private readonly List<int> transparent = new();
     private readonly PointLightInfo[] pointLights = new PointLightInfo[MaxPointLights];
-    private readonly DepthComparer farFirst;
+    private readonly Comparison<int> farFirst;
+    private readonly Comparison<int> nearFirst;
 
-    public RenderSnapshot() => farFirst = new DepthComparer(this);
+    public RenderSnapshot()
+    {
+        // Comparisons, not comparers: sorting with a comparer makes a delegate on every call.
+        farFirst = new DepthComparer(this, nearFirst: false).Compare;
+        nearFirst = new DepthComparer(this, nearFirst: true).Compare;
+    }
 
     /// <summary>Every visual that is drawn at all this frame, inside the view or not (shadow casters come from here).</summary>
     public List<RenderItem> Items => items;
 
-    /// <summary>Indices into <see cref="Items"/> of opaque visuals inside the camera's view.</summary>
+    /// <summary>Indices into <see cref="Items"/> of opaque visuals inside the camera's view, nearest first so hidden pixels are skipped.</summary>
     public List<int> Opaque => opaque;
 
     /// <summary>Indices into <see cref="Items"/> of see-through visuals inside the view, farthest first.</summary>
@@ -72,6 +78,7 @@ public sealed class RenderSnapshot
             if (!frustum.Intersects(item.Centre, item.Radius)) { CulledCount++; continue; }
             (item.IsTransparent ? transparent : opaque).Add(index);
         }
+        if (opaque.Count > 1) opaque.Sort(nearFirst);
         if (transparent.Count > 1) transparent.Sort(farFirst);
         ReadLights(world);
     }
@@ -161,14 +168,18 @@ public sealed class RenderSnapshot
         }
     }
 
-    private sealed class DepthComparer(RenderSnapshot owner) : IComparer<int>
+    private sealed class DepthComparer(RenderSnapshot owner, bool nearFirst)
     {
         public int Compare(int a, int b)
         {
             var eye = owner.Camera.Position;
-            float da = Vector3.DistanceSquared(owner.items[a].Centre, eye);
-            float db = Vector3.DistanceSquared(owner.items[b].Centre, eye);
-            return db.CompareTo(da);
+            var ia = owner.items[a];
+            var ib = owner.items[b];
+            // Ordered by the far side of each bound: floors and walls, which lie behind everything else, come last.
+            float da = Vector3.Distance(ia.Centre, eye) + ia.Radius;
+            float db = Vector3.Distance(ib.Centre, eye) + ib.Radius;
+            int order = nearFirst ? da.CompareTo(db) : db.CompareTo(da);
+            return order != 0 ? order : a.CompareTo(b);
         }
     }
 }

@@ -8,12 +8,3 @@ public enum ImageType
     /// <summary>Only <see cref="Image.FillAmount"/> of the sprite shows, cut by <see cref="Image.FillMethod"/>.</summary>
     Filled,
 }
-
-public enum FillMethod
-{
-    Horizontal,
-    Vertical,
-
-    /// <summary>A pie cut round the centre, from the top, clockwise unless told otherwise.</summary>
-    Radial360,
-}

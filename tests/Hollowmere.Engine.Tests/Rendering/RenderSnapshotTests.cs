@@ -30,7 +30,7 @@ public class RenderSnapshotTests
     }
 
     [Fact]
-    public void Only_visuals_inside_the_view_are_listed_and_inactive_ones_not_at_all()
+    public void Only_visuals_inside_the_view_are_listed_nearest_first_and_inactive_ones_not_at_all()
     {
         var (host, snap) = Scene();
         Box("ahead", new Vector3(0, 0, 5));
@@ -40,7 +40,7 @@ public class RenderSnapshotTests
         Box("edge", new Vector3(0, 0, -0.4f));
         Box("hidden", new Vector3(0, 0, 3)).GameObject.SetActive(false);
         snap.Build(host, 1280, 720);
-        Assert.Equal(new[] { "ahead", "edge" }, Names(snap, snap.Opaque));
+        Assert.Equal(new[] { "edge", "ahead" }, Names(snap, snap.Opaque));
         Assert.Equal(5, snap.Items.Count);
         Assert.Equal(3, snap.CulledCount);
     }

@@ -95,4 +95,19 @@ public class HitTestTests
         Assert.DoesNotContain(f.UI.Elements, e => e.Widget.GameObject == b.GameObject);
         Assert.False(f.Input.IsOverWidget(f.ToScreen(150, 150)));
     }
+
+    [Fact]
+    public void A_world_canvas_label_never_takes_screen_touches()
+    {
+        var f = new UIFixture();
+        var log = new List<string>();
+        f.Button("beneath", 0, 0, 400, 400, log);
+        var wall = new GameObject("wall label").AddComponent<Canvas>();
+        wall.RenderMode = CanvasRenderMode.WorldSpace;
+        wall.SortOrder = 10;
+        wall.GameObject.AddComponent<RectTransform>().SizeDelta = new System.Numerics.Vector2(5000, 5000);
+        wall.GameObject.AddComponent<Image>();
+        f.Tap(100, 100);
+        Assert.Equal(new[] { "beneath" }, log);
+    }
 }

@@ -1,0 +1,9 @@
+namespace Hollowmere.Engine.Input;
+
+internal enum TouchEventKind
+{
+    Press,
+    Move,
+    Release,
+    Cancel,
+}
