@@ -76,11 +76,11 @@ def obj(name, position=None, rotation=None, components=None, children=None, laye
     return o
 
 
-def box_obj(name, b, colour, shape="Box", collide=True, show=True, layer=None, tag=None, emission=None, children=None):
+def box_obj(name, b, colour, shape="Box", collide=True, show=True, layer=None, tag=None, emission=None, children=None, shadows=None):
     """An axis-aligned box object at the box's centre: a visual of the shape fitted to the box and a static collider."""
     comps = []
     if show:
-        comps.append(visual(shape, size(b), colour, emission=emission))
+        comps.append(visual(shape, size(b), colour, emission=emission, shadows=shadows))
     if collide:
         comps.append(collider(size(b)))
     return obj(name, centre(b), components=comps, layer=layer, tag=tag, children=children)

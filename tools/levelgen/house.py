@@ -28,7 +28,8 @@ def floors():
                components=[collider(size(B(-0.075, 16.075, -0.075, 12.075, -0.1, 0)))])]
     for room, (base, second, tile) in FLOORS.items():
         f = room_floor(room)
-        out.append(box_obj(f"Floor {room}", f, base, collide=False))
+        # Floors only receive shadows; casting them would cost a full-screen pass for nothing.
+        out.append(box_obj(f"Floor {room}", f, base, collide=False, shadows=False))
         if not second:
             continue
         rx0, rx1, rz0, rz1 = ROOMS[room]
@@ -43,7 +44,7 @@ def floors():
                 if x1 - x0 < 1e-3 or z1 - z0 < 1e-3 or hidden_under_furniture(x0, x1, z0, z1):
                     continue
                 # A hair above the base floor so the two colours never fight.
-                out.append(box_obj(f"{room} Tile {i}", B(x0, x1, z0, z1, -0.005, 0.001), second, collide=False))
+                out.append(box_obj(f"{room} Tile {i}", B(x0, x1, z0, z1, -0.005, 0.001), second, collide=False, shadows=False))
                 i += 1
     for o in OPENINGS:
         if o.kind == "window":
@@ -51,7 +52,7 @@ def floors():
         lo, hi = o.centre - o.width / 2, o.centre + o.width / 2
         t = (o.line - HALF_T, o.line + HALF_T)
         b = B(lo, hi, t[0], t[1], -FLOOR_DEPTH, 0) if o.axis == "z" else B(t[0], t[1], lo, hi, -FLOOR_DEPTH, 0)
-        out.append(box_obj(f"Threshold {o.id}", b, "#8A6A4A", collide=False))
+        out.append(box_obj(f"Threshold {o.id}", b, "#8A6A4A", collide=False, shadows=False))
     return group("Floors", out)
 
 
@@ -130,9 +131,9 @@ def garden():
     c = centre(grass)
     out = [
         # The grass shows a centimetre below the house floors; its collider top is the ground at 0.
-        obj("Grass", c, components=[visual("Box", (24, 0.09, 24), "#7FB36A", offset=(0, -0.005, 0)), collider(size(grass))]),
-        box_obj("Front Path", B(7.4, 8.6, -7.9, -1.6, -0.02, 0), "#CDBE9F", collide=False),
-        box_obj("Porch", B(7.0, 9.0, -1.6, -0.075, 0, 0.05), "#B9A58A"),
+        obj("Grass", c, components=[visual("Box", (24, 0.09, 24), "#7FB36A", offset=(0, -0.005, 0), shadows=False), collider(size(grass))]),
+        box_obj("Front Path", B(7.4, 8.6, -7.9, -1.6, -0.02, 0), "#CDBE9F", collide=False, shadows=False),
+        box_obj("Porch", B(7.0, 9.0, -1.6, -0.075, 0, 0.05), "#B9A58A", shadows=False),
         box_obj("Fence S", B(-4, 20, -8, -7.9, 0, 1), "#8A5E3B"),
         box_obj("Fence N", B(-4, 20, 15.9, 16, 0, 1), "#8A5E3B"),
         box_obj("Fence W", B(-4, -3.9, -7.9, 15.9, 0, 1), "#8A5E3B"),
