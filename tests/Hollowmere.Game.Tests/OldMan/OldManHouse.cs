@@ -115,6 +115,29 @@ public sealed class OldManHouse
         Surface.Bake();
     }
 
+    /// <summary>A placed spot (position and bearing) for the old man's fields; call once the host exists.</summary>
+    public static Transform Spot(string name, Vector3 position, float bearing)
+    {
+        var t = new GameObject(name).Transform;
+        t.SetPositionAndRotation(position, MathUtil.FromEulerDegrees(0, bearing, 0));
+        return t;
+    }
+
+    /// <summary>Every disposal ends at one spot in the north room.</summary>
+    public static void DisposeAt(OldMan man, Vector3 position)
+    {
+        var spot = Spot("Disposal Spot", position, 0f);
+        man.doorDisposalSpot = man.toiletDisposalSpot = man.fridgeDisposalSpot = man.ovenDisposalSpot = man.washingMachineDisposalSpot = spot;
+    }
+
+    /// <summary>Every activity starts from one standing spot.</summary>
+    public static Transform ActivityAt(OldMan man, Vector3 position, float bearing)
+    {
+        var spot = Spot("Activity Spot", position, bearing);
+        man.bedSpot = man.sofaSpot = man.couchSpot = man.toiletSpot = spot;
+        return spot;
+    }
+
     private static NavMeshSurface BuildNavigation()
     {
         var surface = new GameObject("Navigation").AddComponent<NavMeshSurface>();

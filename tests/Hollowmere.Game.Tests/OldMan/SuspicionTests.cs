@@ -75,12 +75,7 @@ public class SuspicionTests
     public void SpottedDuringAnActivityHeIsPutBackOnItsStandingSpotAtOnce()
     {
         Transform spot = null!;
-        var house = new OldManHouse(OldManAt, 0f, OldManHouse.Hidden, m =>
-        {
-            spot = new GameObject("Spot").Transform;
-            spot.SetPositionAndRotation(new Vector3(1.5f, 0f, 3f), MathUtil.FromEulerDegrees(0, 90, 0));
-            m.bedSpot = m.sofaSpot = m.couchSpot = m.toiletSpot = spot;
-        });
+        var house = new OldManHouse(OldManAt, 0f, OldManHouse.Hidden, m => spot = OldManHouse.ActivityAt(m, new Vector3(1.5f, 0f, 3f), 90f));
         Assert.True(house.RunUntil(() => house.OldMan.InActivity, 12f));
         Assert.False(house.Agent.Enabled);
         // As if sitting down beside the spot, off the floor's mesh.
