@@ -84,4 +84,21 @@ public class DamageTests
         Assert.False(house.Player.capsuleCollider!.IsTrigger);
         if (wasCarried) Assert.True(Vector3.Distance(holdAt, house.Player.Transform.Position) < 1e-3f);
     }
+
+    [Fact]
+    public void ALetGoPlayerReturnsToHisOwnRigWhereHeWasDropped()
+    {
+        var house = new OldManHouse(OldManAt, 0f, OldManHouse.Hidden, m => OldManHouse.DisposeAt(m, new Vector3(3f, 0f, 12f)));
+        var rig = new Hollowmere.Engine.Core.GameObject("Player Rig").Transform;
+        house.Player.Transform.SetParent(rig, worldPositionStays: true);
+        house.MovePlayer(new Vector3(3f, 0f, 1.9f));
+        Assert.True(house.RunUntil(() => house.OldMan.CurrentState == State.Disposing, 3f));
+        house.Advance(1f);
+        var droppedAt = house.OldMan.playerHoldPoint!.Position;
+
+        house.OldMan.TakeDamage(100f);
+
+        Assert.Same(rig, house.Player.Transform.Parent);
+        Assert.True(Vector3.Distance(droppedAt, house.Player.Transform.Position) < 1e-3f);
+    }
 }

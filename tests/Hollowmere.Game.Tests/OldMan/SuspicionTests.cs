@@ -60,14 +60,15 @@ public class SuspicionTests
         var house = new OldManHouse(OldManAt, 0f, OldManHouse.Hidden, m =>
         {
             m.idleMinDuration = m.idleMaxDuration = 0.5f;
-            m.suspiciousMinDuration = m.suspiciousMaxDuration = 0.5f;
+            m.suspiciousMinDuration = m.suspiciousMaxDuration = 1.5f;
         });
         house.Advance(0.55f);
         Assert.Equal(State.Activity, house.OldMan.CurrentState);
 
         house.Glimpse(InFront);
+        house.Advance(1.4f);
         Assert.Equal(State.Suspicious, house.OldMan.CurrentState);
-        house.Advance(0.55f);
+        house.Advance(0.15f);
         Assert.Equal(State.Idle, house.OldMan.CurrentState);
     }
 
