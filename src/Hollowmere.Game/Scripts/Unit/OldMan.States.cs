@@ -1,0 +1,119 @@
+using System.Collections;
+using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Routines;
+
+namespace Hollowmere.Game;
+
+public sealed partial class OldMan
+{
+    public const string IdleTrigger = "Idle", LookAroundTrigger = "LookAround", WalkTrigger = "Walk", DieTrigger = "Die";
+    public const string PickTrigger = "Pick", HoldWalkTrigger = "HoldWalk";
+
+    private void EnterIdle()
+    {
+        currentActivity = Activity.None;
+        currentState = State.Idle;
+        StopAgent();
+        animator?.SetTrigger(IdleTrigger);
+        StartRoutine(IdleRoutine());
+    }
+
+    private void EnterActivity()
+    {
+        currentState = State.Activity;
+        LetAgentMove();
+        currentActivity = GameRandom.Shared.Range(0, 4) switch
+        {
+            0 => Activity.WalkingToBed,
+            1 => Activity.WalkingToSofa,
+            2 => Activity.WalkingToCouch,
+            _ => Activity.WalkingToToilet,
+        };
+        StartRoutine(ActivityRoutine());
+    }
+
+    private void EnterSuspicious()
+    {
+        StopAllRoutines();
+        currentState = State.Suspicious;
+        BackToStandingSpot();
+        EnableAgent();
+        StopAgent();
+        animator?.SetTrigger(LookAroundTrigger);
+        StartRoutine(SuspiciousRoutine());
+    }
+
+    private void EnterChasing()
+    {
+        StopAllRoutines();
+        currentState = State.Chasing;
+        BackToStandingSpot();
+        EnableAgent();
+        LetAgentMove();
+        animator?.SetTrigger(WalkTrigger);
+    }
+
+    private void EnterUnreachable()
+    {
+        StopAllRoutines();
+        currentState = State.Unreachable;
+        StopAgent();
+        animator?.SetTrigger(IdleTrigger);
+    }
+
+    private void EnterCaught()
+    {
+        StopAllRoutines();
+        currentState = State.Caught;
+        StopAgent();
+        StartRoutine(CaughtRoutine());
+    }
+
+    private void EnterDisposing()
+    {
+        currentState = State.Disposing;
+        LetAgentMove();
+        chosenDisposal = (DisposalType)GameRandom.Shared.Range(0, 5);
+        StartRoutine(DisposingRoutine());
+    }
+
+    private IEnumerator IdleRoutine()
+    {
+        yield return Wait.Seconds(GameRandom.Shared.Range(idleMinDuration, idleMaxDuration));
+        if (currentState == State.Idle) EnterActivity();
+    }
+
+    private IEnumerator SuspiciousRoutine()
+    {
+        yield return Wait.Seconds(GameRandom.Shared.Range(suspiciousMinDuration, suspiciousMaxDuration));
+        if (currentState == State.Suspicious) EnterIdle();
+    }
+
+    /// <summary>Spotted during an activity, even lying in bed, he is put back on its standing spot at once.</summary>
+    private void BackToStandingSpot()
+    {
+        if (!inActivity) return;
+        Transform.SetPositionAndRotation(lastStandingPosition, lastStandingRotation);
+        inActivity = false;
+    }
+
+    private void StopAgent()
+    {
+        if (agent != null) agent.IsStopped = true;
+    }
+
+    private void LetAgentMove()
+    {
+        if (agent != null) agent.IsStopped = false;
+    }
+
+    private void EnableAgent()
+    {
+        if (agent != null) agent.Enabled = true;
+    }
+
+    private void DisableAgent()
+    {
+        if (agent != null) agent.Enabled = false;
+    }
+}
