@@ -99,12 +99,12 @@ public sealed partial class ContentDatabase
         {
             if (!templateSpecs.TryGetValue(spec.TemplateId, out var template))
                 throw new ContentException(spec.Node["template"]!, $"object {SpecReader.Describe(spec.Node)}: unknown template \"{spec.TemplateId}\"");
-            if (spec.With != null) ValidateOverrides(spec, template.root, new SpecScope(template.ids, this));
+            if (spec.With != null) ValidateOverrides(spec, template.root, new SpecScope(template.ids, this), scope);
         }
         foreach (var child in spec.Children) Validate(child, scope);
     }
 
-    private void ValidateOverrides(ObjectSpec spec, ObjectSpec root, SpecScope templateScope)
+    private void ValidateOverrides(ObjectSpec spec, ObjectSpec root, SpecScope templateScope, SpecScope outer)
     {
         foreach (var (key, fields) in spec.With!.Members)
         {
@@ -115,7 +115,7 @@ public sealed partial class ContentDatabase
             if (!templateScope.HasComponent(target, type)) throw new ContentException(fields, $"{where}: the object has no {type.Name} component");
             if (fields.Kind != ContentNodeKind.Object) throw new ContentException(fields, $"{where}: expected an object of fields");
             var map = FieldMap.Of(type);
-            var ctx = new ConvertContext(this, templateScope, where);
+            var ctx = new ConvertContext(this, outer, where);
             foreach (var (name, value) in fields.Members)
             {
                 if (!map.TryGetValue(name, out var field)) throw new ContentException(value, $"{where}: unknown field \"{name}\"");

@@ -21,7 +21,7 @@ internal sealed class ObjectBuilder(ContentDatabase database, GameHost host, Sce
             go = Build(root, parent, nested);
             if (spec.Id != null) scope.Nested[spec.Id] = nested;
             if (spec.Name != null) go.Name = spec.Name;
-            if (spec.With != null) QueueOverrides(spec, nested, go);
+            if (spec.With != null) QueueOverrides(spec, nested, go, scope);
         }
         else
         {
@@ -48,7 +48,11 @@ internal sealed class ObjectBuilder(ContentDatabase database, GameHost host, Sce
         return go;
     }
 
-    private void QueueOverrides(ObjectSpec spec, InstanceScope nested, GameObject root)
+    /// <summary>
+    /// Values written in the file that places the copy; so their references are that file's ids, and
+    /// "#copy/child" still reaches inside the copy.
+    /// </summary>
+    private void QueueOverrides(ObjectSpec spec, InstanceScope nested, GameObject root, InstanceScope outer)
     {
         foreach (var (key, fields) in spec.With!.Members)
         {
@@ -56,7 +60,7 @@ internal sealed class ObjectBuilder(ContentDatabase database, GameHost host, Sce
             var target = path == null ? root : nested.Find(path, fields, "with");
             var type = database.Types.Resolve(typeName, typeof(Component), fields);
             var component = target.GetComponent(type)!;
-            pending.Add((component, fields.Members.ToList(), nested, $"object \"{target.Name}\", component {type.Name}"));
+            pending.Add((component, fields.Members.ToList(), outer, $"object \"{target.Name}\", component {type.Name}"));
         }
     }
 

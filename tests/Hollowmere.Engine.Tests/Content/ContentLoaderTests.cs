@@ -20,7 +20,7 @@ public class ContentLoaderTests
               "components": [ { "type": "Crate", "label": "two" } ],
               "children": [ { "id": "kid", "name": "Kid", "position": [0, 1, 0] } ] },
             { "id": "copy", "template": "props/box", "name": "Box copy", "position": [5, 0, 0],
-              "with": { "Crate": { "label": "overridden" }, "lid/Crate": { "count": 4 } } },
+              "with": { "Crate": { "label": "overridden", "other": "#b" }, "lid/Crate": { "count": 4, "partner": "#copy/root" } } },
           ],
         }
         """;
@@ -95,7 +95,11 @@ public class ContentLoaderTests
         host.Scenes.LoadSceneNow(1);
         var copy = host.Find("Box copy")!;
         Assert.Equal("overridden", copy.GetComponent<Crate>()!.label);
-        Assert.Equal(4, copy.Transform.GetChild(0).GameObject.GetComponent<Crate>()!.Count);
+        var lid = copy.Transform.GetChild(0).GameObject.GetComponent<Crate>()!;
+        Assert.Equal(4, lid.Count);
+        // Values given with the copy name the placing file's objects, and reach into the copy by path.
+        Assert.Equal("Second", copy.GetComponent<Crate>()!.other!.Name);
+        Assert.Same(copy.GetComponent<Crate>(), lid.partner);
         Assert.Equal(new Vector3(5, 0.5f, 0), copy.Transform.GetChild(0).Position);
 
         var a = db.GetTemplate("props/box").Instantiate(new Vector3(0, 1, 0), Quaternion.Identity);
