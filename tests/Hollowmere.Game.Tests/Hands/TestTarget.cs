@@ -46,19 +46,3 @@ public sealed class TestTarget : Component, IInteractable
 
     public int Count(string entry) => Log.Count(e => e == entry);
 }
-
-/// <summary>An interaction mode that ends itself through the controller, as every mode does.</summary>
-public sealed class TestMode : Interaction
-{
-    public InteractionType Kind = InteractionType.Weapon;
-    public int Ends;
-
-    public override InteractionType InteractionType => Kind;
-    public override IInteractable? InteractionObject { get; set; }
-
-    public override void EndInteraction()
-    {
-        Ends++;
-        InteractionController.Instance?.InteractionEnd(this);
-    }
-}

@@ -10,7 +10,7 @@ public sealed partial class InteractionController
     /// <summary>A touch that begins and ends on the target less than this apart is a tap.</summary>
     public const float TapTime = 0.5f;
 
-    // Stands for the spec's 0 stamp; unlike 0 it can never pass for a fresh touch in the first half second of play.
+    // No touch yet; unlike a 0 stamp it can never pass for a fresh touch in the first half second of play.
     private const float NoTouch = float.NegativeInfinity;
 
     private float lastTouchedInteractableObject = NoTouch;
