@@ -70,6 +70,34 @@ public class RigContentTests : IDisposable
     }
 
     [Fact]
+    public void The_drawn_hands_hang_below_the_view_until_raised_and_then_show_in_its_lower_half()
+    {
+        var host = House();
+        var hands = HandsController.Instance!;
+        var camera = host.FindComponent<Hollowmere.Engine.Rendering.Camera>()!;
+        var screen = Hollowmere.Engine.Rendering.Screen.Of(host).Size;
+        Vector3 OnScreen(PhysicsHand hand) => camera.WorldToScreenPoint(hand.GetComponent<ArmStretch>()!.handBone!.Position, screen);
+
+        host.Advance(0.2f, 1 / 60f);
+        foreach (var hand in new[] { hands.leftHand!, hands.rightHand! })
+        {
+            var p = OnScreen(hand);
+            Assert.True(p.Y > screen.Y || p.Z < camera.NearClip, $"a lowered hand shows at {p}");
+        }
+        hands.ToggleHands();
+        host.Advance(0.2f, 1 / 60f);
+        var left = OnScreen(hands.leftHand!);
+        var right = OnScreen(hands.rightHand!);
+        foreach (var p in new[] { left, right })
+        {
+            Assert.InRange(p.X, 0f, screen.X);
+            Assert.InRange(p.Y, screen.Y / 2, screen.Y);
+            Assert.True(p.Z > 0.3f);
+        }
+        Assert.True(left.X < screen.X / 2 && right.X > screen.X / 2);
+    }
+
+    [Fact]
     public void The_house_zones_cover_every_room_once_and_sit_on_the_ignored_layer()
     {
         var host = House();
