@@ -56,9 +56,11 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
         freeClimb.ClimbExited += () => HandsController.Instance?.ExitClimb();
     }
 
-    /// <summary>No climb while dead or while both hands carry one body.</summary>
+    /// <summary>No climb while dead, while an interaction mode is on or while both hands carry one body.</summary>
     private bool CanClimb()
-        => character is not { isDead: true } && HandsController.Instance is not { HandsFull: true };
+        => character is not { isDead: true }
+           && InteractionController.Instance is not { InInteraction: true }
+           && HandsController.Instance is not { HandsFull: true };
 
     protected override void Update()
     {
