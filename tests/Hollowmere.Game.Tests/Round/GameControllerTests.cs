@@ -100,10 +100,12 @@ public class GameControllerTests
         world.Player.Transform.Position = new System.Numerics.Vector3(3, 0, 3);
         var hands = HandsController.Instance!;
         var inventory = InventoryManager.Instance!;
+        inventory.AddItemToFirstAvailableSlot(new ItemStorageData { itemID = RoundWorld.CrateItemID, quantity = 1 });
         int handsBefore = hands.HandsDownCount;
         Kill(world);
         Assert.Equal(2, world.Game.CurrentLives);
-        Assert.Equal(1, inventory.DropCount);
+        Assert.True(inventory.IsSlotEmpty(0));
+        Assert.NotNull(world.Host.Find("Crate"));
         Assert.Equal(handsBefore + 1, hands.HandsDownCount);
         Assert.Equal("Death", world.Player.input!.CameraState);
         world.Host.Advance(3.05f, 0.05f);
@@ -121,9 +123,11 @@ public class GameControllerTests
     public void A_death_in_the_waiting_area_costs_nothing()
     {
         using var world = new RoundWorld().StartIn(1);
+        var inventory = InventoryManager.Instance!;
+        inventory.AddItemToFirstAvailableSlot(new ItemStorageData { itemID = RoundWorld.CrateItemID, quantity = 1 });
         Kill(world);
         Assert.Equal(3, world.Game.CurrentLives);
-        Assert.Equal(0, InventoryManager.Instance!.DropCount);
+        Assert.False(inventory.IsSlotEmpty(0));
         world.Game.GameOver();
         Assert.False(world.Game.IsGameOver);
     }

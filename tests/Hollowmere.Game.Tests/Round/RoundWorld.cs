@@ -33,6 +33,15 @@ public sealed class RoundWorld : IDisposable
         Host.Scenes.Register(2, "house", _ => BuildPlayScene(house: true));
     }
 
+    public const int CrateItemID = 2;
+
+    /// <summary>An ordinary item that stacks to 3 and lies in the world as a small box.</summary>
+    public ItemSO Crate { get; } = new()
+    {
+        ID = CrateItemID, itemName = "Crate", maxItemCount = 3,
+        item = new Hollowmere.Engine.Content.Template("crate", _ => new GameObject("Crate")),
+    };
+
     public GameHost Host { get; }
     public string SaveFolder { get; }
     public List<ObjectiveSO> Missions { get; } = new();
@@ -85,6 +94,8 @@ public sealed class RoundWorld : IDisposable
         player.characterInput = input;
         new GameObject("Hands").AddComponent<HandsController>();
         new GameObject("Inventory").AddComponent<InventoryManager>();
+        new GameObject("ItemGenerator").AddComponent<ItemGenerator>();
+        new GameObject("IDManager").AddComponent<IDManager>().itemList.Add(Crate);
 
         var timerText = new GameObject("Timer").AddComponent<Text>();
         if (house)
