@@ -15,7 +15,7 @@ internal sealed class DesktopInput : IDisposable
         (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Space, Key.Space), (KeyboardKey.E, Key.E), (KeyboardKey.One, Key.Alpha1), (KeyboardKey.Two, Key.Alpha2),
-        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.Q, Key.Q),
     };
 
     private readonly bool[] held = new bool[keyMap.Length];

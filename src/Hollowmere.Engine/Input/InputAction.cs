@@ -16,4 +16,6 @@ public enum InputAction
     Slot1,
     Slot2,
     Back,
+    Sprint,
+    ToggleHands,
 }

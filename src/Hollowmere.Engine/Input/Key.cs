@@ -16,4 +16,6 @@ public enum Key
     Alpha1,
     Alpha2,
     Escape,
+    LeftShift,
+    Q,
 }

@@ -21,6 +21,8 @@ public sealed class KeyBindings
         Bind(InputAction.Slot1, Key.Alpha1);
         Bind(InputAction.Slot2, Key.Alpha2);
         Bind(InputAction.Back, Key.Escape);
+        Bind(InputAction.Sprint, Key.LeftShift);
+        Bind(InputAction.ToggleHands, Key.Q);
     }
 
     public void Bind(InputAction action, Key? key)

@@ -58,11 +58,13 @@ public sealed class HoldController : SceneSingleton<HoldController>
         heldTransform = null;
     }
 
-    private static readonly List<Collider> colliders = new();
+    // One buffer per thread: parallel games (tests) must not share it.
+    [ThreadStatic] private static List<Collider>? colliderBuffer;
 
     /// <summary>Colliders on the item's own object only; its children keep theirs.</summary>
     internal static void SetOwnColliders(GameObject go, bool enabled)
     {
+        var colliders = colliderBuffer ??= new List<Collider>();
         colliders.Clear();
         go.GetComponents(colliders);
         foreach (var c in colliders) c.Enabled = enabled;

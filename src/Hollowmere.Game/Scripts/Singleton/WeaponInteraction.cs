@@ -11,7 +11,7 @@ public sealed class WeaponInteraction : Interaction
     public const float HitRadius = 1f;
     public const float HitDelay = 0.6f;
     public const float OldManDamage = 25f;
-    private static readonly List<Collider> hits = new();
+    private readonly List<Collider> hits = new();
 
     public Transform? checkTransform;
     private Weapon? weapon;
