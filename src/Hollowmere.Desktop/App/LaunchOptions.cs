@@ -13,6 +13,7 @@ public sealed class LaunchOptions
           --lang CODE         interface language: ar en fil fr de hi id it pt ru es th tr vi (default en)
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
+          --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade
           --headless          run the game without a window and print what it did
           --help              show this text
         """;
@@ -25,6 +26,7 @@ public sealed class LaunchOptions
     public int Height { get; private set; } = 720;
     public int? Quality { get; private set; }
     public bool Headless { get; private set; }
+    public string? Showcase { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; a bad one gives a message in <paramref name="error"/> and null.</summary>
@@ -66,6 +68,10 @@ public sealed class LaunchOptions
                 case "--quality":
                     if (!TryInt(Next(), int.MinValue, int.MaxValue, out int q)) { error = "--quality needs a level number: 0 Low, 1 Medium, 2 High, 3 Ultra."; return null; }
                     o.Quality = q;
+                    break;
+                case "--showcase":
+                    o.Showcase = Next();
+                    if (!Showcases.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Showcases.Names)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;

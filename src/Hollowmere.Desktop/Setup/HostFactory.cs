@@ -26,6 +26,7 @@ public static class HostFactory
             return null;
         }
         host.Scenes.LoadSceneNow(scene);
+        if (options.Showcase != null) Showcases.Attach(host, options.Showcase);
         return host;
     }
 }

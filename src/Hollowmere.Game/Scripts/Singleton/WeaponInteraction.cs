@@ -1,4 +1,3 @@
-using Hollowmere.Engine.Animation;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Physics;
 using Hollowmere.Engine.Tweening;
@@ -46,7 +45,7 @@ public sealed class WeaponInteraction : Interaction
         float now = Time.Now;
         if (now - swingTime < SwingCDTimer) return;
         swingTime = now;
-        PlayerController.Instance?.GetComponentInChildren<Animator>()?.SetTrigger("Attack");
+        PlayerController.Instance?.cc?.animator?.SetTrigger("Attack");
         Tweens.DelayedCall(GameObject, HitDelay, Hit);
     }
 

@@ -15,6 +15,8 @@ public class ThirdPersonCharacter : vHealthController
     private const float StrideMetres = 0.32f;
 
     public CharacterMotor? motor;
+    /// <summary>The character's animation state machine ("Attack" swings the weapon arm).</summary>
+    public Hollowmere.Engine.Animation.Animator? animator;
     public AudioSource? footstepSource;
     public AudioClip? footstepClip;
     private float stride;
