@@ -79,7 +79,20 @@ public sealed class ItemWorld : IDisposable
         var interaction = new GameObject("Interaction");
         interaction.AddComponent<InteractionController>();
         interaction.AddComponent<WeaponInteraction>().checkTransform = check.Transform;
+        var buttons = new GameObject("Weapon Buttons");
+        var ui = buttons.AddComponent<WeaponInteractionUI>();
+        ui.attackButton = NewButton("Attack", buttons);
+        ui.dropButton = NewButton("Drop", buttons);
     }
+
+    private static Hollowmere.Engine.UI.Button NewButton(string name, GameObject parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        return go.AddComponent<Hollowmere.Engine.UI.Button>();
+    }
+
+    public WeaponInteractionUI WeaponButtons => Host.FindComponent<WeaponInteractionUI>(includeInactive: true)!;
 
     private static GameObject BuildClub(ItemSO item)
     {

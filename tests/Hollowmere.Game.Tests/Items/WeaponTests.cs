@@ -32,6 +32,24 @@ public class WeaponTests
     }
 
     [Fact]
+    public void The_weapon_buttons_show_while_a_weapon_is_held_and_their_clicks_swing_and_drop()
+    {
+        using var world = new ItemWorld();
+        world.Host.Advance(2f, 0.1f);
+        var buttons = world.WeaponButtons;
+        Assert.False(buttons.GameObject.ActiveSelf);
+        world.Inventory.AddItemToFirstAvailableSlot(world.Stack(ItemWorld.Club));
+        world.Inventory.SelectSlot(0, true, true);
+        Assert.True(buttons.GameObject.ActiveSelf);
+        buttons.attackButton!.Click();
+        world.Host.Advance(0.7f, 0.1f);
+        Assert.Equal(1, world.Swooshes);
+        buttons.dropButton!.Click();
+        Assert.False(buttons.GameObject.ActiveSelf);
+        Assert.True(world.Inventory.IsSlotEmpty(0));
+    }
+
+    [Fact]
     public void Tapping_a_weapon_with_a_full_inventory_is_refused_and_it_stays_in_the_world()
     {
         using var world = new ItemWorld();
