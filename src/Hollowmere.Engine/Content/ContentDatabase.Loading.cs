@@ -26,7 +26,7 @@ public sealed partial class ContentDatabase
         return result;
     }
 
-    private (ContentNode, List<ObjectSpec>, Dictionary<string, ObjectSpec>) ReadScene(ContentNode node, SpecReader reader)
+    private (ContentNode, List<ObjectPlan>, Dictionary<string, ObjectPlan>) ReadScene(ContentNode node, PlanReader reader)
     {
         if (node.Kind != ContentNodeKind.Object) throw new ContentException(node, "a scene file must hold an object");
         foreach (var (key, value) in node.Members)
@@ -41,8 +41,8 @@ public sealed partial class ContentDatabase
             throw new ContentException(indexNode, $"build index {index} is already used by scene \"{other.Name}\"");
         if (objectsNode.Kind != ContentNodeKind.Array) throw new ContentException(objectsNode, "scene \"objects\" must be an array");
 
-        var ids = new Dictionary<string, ObjectSpec>(StringComparer.Ordinal);
-        var roots = new List<ObjectSpec>();
+        var ids = new Dictionary<string, ObjectPlan>(StringComparer.Ordinal);
+        var roots = new List<ObjectPlan>();
         foreach (var item in objectsNode.Items) roots.Add(reader.Read(item, ids));
         scenes[index] = new ContentScene(this, nameNode.Text!, index, roots);
         return (node, roots, ids);
@@ -86,29 +86,29 @@ public sealed partial class ContentDatabase
     }
 
     /// <summary>Converts every field once against the file's ids, so that bad values fail at load time.</summary>
-    private void Validate(ObjectSpec spec, SpecScope scope)
+    private void Validate(ObjectPlan plan, PlanScope scope)
     {
-        foreach (var c in spec.Components)
+        foreach (var c in plan.Components)
         {
             var fields = FieldMap.Of(c.Type);
-            var ctx = new ConvertContext(this, scope, $"object {SpecReader.Describe(spec.Node)}, component {c.Type.Name}");
+            var ctx = new ConvertContext(this, scope, $"object {PlanReader.Describe(plan.Node)}, component {c.Type.Name}");
             foreach (var (name, value) in c.Fields)
                 ValueConverter.Convert(value, fields[name].Type, ctx.At($"{ctx.Where}, field \"{name}\""));
         }
-        if (spec.TemplateId != null)
+        if (plan.TemplateId != null)
         {
-            if (!templateSpecs.TryGetValue(spec.TemplateId, out var template))
-                throw new ContentException(spec.Node["template"]!, $"object {SpecReader.Describe(spec.Node)}: unknown template \"{spec.TemplateId}\"");
-            if (spec.With != null) ValidateOverrides(spec, template.root, new SpecScope(template.ids, this), scope);
+            if (!templatePlans.TryGetValue(plan.TemplateId, out var template))
+                throw new ContentException(plan.Node["template"]!, $"object {PlanReader.Describe(plan.Node)}: unknown template \"{plan.TemplateId}\"");
+            if (plan.With != null) ValidateOverrides(plan, template.root, new PlanScope(template.ids, this), scope);
         }
-        foreach (var child in spec.Children) Validate(child, scope);
+        foreach (var child in plan.Children) Validate(child, scope);
     }
 
-    private void ValidateOverrides(ObjectSpec spec, ObjectSpec root, SpecScope templateScope, SpecScope outer)
+    private void ValidateOverrides(ObjectPlan plan, ObjectPlan root, PlanScope templateScope, PlanScope outer)
     {
-        foreach (var (key, fields) in spec.With!.Members)
+        foreach (var (key, fields) in plan.With!.Members)
         {
-            var where = $"object {SpecReader.Describe(spec.Node)}, with \"{key}\"";
+            var where = $"object {PlanReader.Describe(plan.Node)}, with \"{key}\"";
             var (path, typeName) = SplitOverrideKey(key);
             var target = path == null ? root : templateScope.Find(path, fields, where);
             var type = Types.Resolve(typeName, typeof(Component), fields);
@@ -124,19 +124,19 @@ public sealed partial class ContentDatabase
         }
     }
 
-    private void CheckTemplateCycle(string id, ObjectSpec spec, List<string> chain)
+    private void CheckTemplateCycle(string id, ObjectPlan plan, List<string> chain)
     {
-        if (spec.TemplateId != null)
+        if (plan.TemplateId != null)
         {
-            if (spec.TemplateId == id || chain.Contains(spec.TemplateId))
-                throw new ContentException(spec.Node, $"template \"{id}\" contains itself through \"{spec.TemplateId}\"");
-            if (templateSpecs.TryGetValue(spec.TemplateId, out var inner))
+            if (plan.TemplateId == id || chain.Contains(plan.TemplateId))
+                throw new ContentException(plan.Node, $"template \"{id}\" contains itself through \"{plan.TemplateId}\"");
+            if (templatePlans.TryGetValue(plan.TemplateId, out var inner))
             {
-                chain.Add(spec.TemplateId);
+                chain.Add(plan.TemplateId);
                 CheckTemplateCycle(id, inner.root, chain);
                 chain.RemoveAt(chain.Count - 1);
             }
         }
-        foreach (var child in spec.Children) CheckTemplateCycle(id, child, chain);
+        foreach (var child in plan.Children) CheckTemplateCycle(id, child, chain);
     }
 }

@@ -11,7 +11,7 @@ namespace Hollowmere.Engine.Content;
 /// </summary>
 public sealed partial class ContentDatabase
 {
-    private readonly Dictionary<string, (ObjectSpec root, Dictionary<string, ObjectSpec> ids)> templateSpecs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (ObjectPlan root, Dictionary<string, ObjectPlan> ids)> templatePlans = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Asset> assets = new(StringComparer.Ordinal);
     private readonly List<Asset> assetList = new();
@@ -39,26 +39,26 @@ public sealed partial class ContentDatabase
         var templateFiles = db.Parse("templates");
         var sceneFiles = db.Parse("scenes");
 
-        var reader = new SpecReader(db.Types);
+        var reader = new PlanReader(db.Types);
         foreach (var (id, node) in templateFiles)
         {
-            var ids = new Dictionary<string, ObjectSpec>(StringComparer.Ordinal);
-            db.templateSpecs[id] = (reader.Read(node, ids), ids);
+            var ids = new Dictionary<string, ObjectPlan>(StringComparer.Ordinal);
+            db.templatePlans[id] = (reader.Read(node, ids), ids);
         }
         var assetNodes = db.CreateAssets(assetFiles);
-        var sceneSpecs = new List<(ContentNode node, List<ObjectSpec> roots, Dictionary<string, ObjectSpec> ids)>();
-        foreach (var (_, node) in sceneFiles) sceneSpecs.Add(db.ReadScene(node, reader));
+        var scenePlans = new List<(ContentNode node, List<ObjectPlan> roots, Dictionary<string, ObjectPlan> ids)>();
+        foreach (var (_, node) in sceneFiles) scenePlans.Add(db.ReadScene(node, reader));
 
-        foreach (var (id, (rootSpec, ids)) in db.templateSpecs)
+        foreach (var (id, (rootPlan, ids)) in db.templatePlans)
         {
-            db.CheckTemplateCycle(id, rootSpec, new List<string>());
-            db.Validate(rootSpec, new SpecScope(ids, db));
+            db.CheckTemplateCycle(id, rootPlan, new List<string>());
+            db.Validate(rootPlan, new PlanScope(ids, db));
             db.templates[id] = new Template(id, host => db.BuildTemplate(id, host));
         }
-        foreach (var (node, roots, ids) in sceneSpecs)
+        foreach (var (node, roots, ids) in scenePlans)
         {
-            var scope = new SpecScope(ids, db);
-            foreach (var spec in roots) db.Validate(spec, scope);
+            var scope = new PlanScope(ids, db);
+            foreach (var plan in roots) db.Validate(plan, scope);
         }
         db.BindAssets(assetNodes);
         return db;
@@ -94,14 +94,14 @@ public sealed partial class ContentDatabase
     internal Template FindTemplate(string id, ContentNode at, string where)
     {
         if (templates.TryGetValue(id, out var t)) return t;
-        if (templateSpecs.ContainsKey(id)) return new Template(id, host => BuildTemplate(id, host));
+        if (templatePlans.ContainsKey(id)) return new Template(id, host => BuildTemplate(id, host));
         throw new ContentException(at, $"{where}: unknown template \"{id}\"");
     }
 
-    internal ObjectSpec? TemplateRoot(string id) => templateSpecs.TryGetValue(id, out var t) ? t.root : null;
+    internal ObjectPlan? TemplateRoot(string id) => templatePlans.TryGetValue(id, out var t) ? t.root : null;
 
-    internal SpecScope TemplateScope(string id, ContentNode at, string where)
-        => templateSpecs.TryGetValue(id, out var t) ? new SpecScope(t.ids, this) : throw new ContentException(at, $"{where}: unknown template \"{id}\"");
+    internal PlanScope TemplateScope(string id, ContentNode at, string where)
+        => templatePlans.TryGetValue(id, out var t) ? new PlanScope(t.ids, this) : throw new ContentException(at, $"{where}: unknown template \"{id}\"");
 
     internal static (string? path, string type) SplitOverrideKey(string key)
     {
@@ -112,16 +112,16 @@ public sealed partial class ContentDatabase
     private GameObject BuildTemplate(string id, GameHost host)
     {
         var builder = new ObjectBuilder(this, host, host.Scenes.ActiveScene);
-        var go = builder.Build(templateSpecs[id].root, null, new InstanceScope());
+        var go = builder.Build(templatePlans[id].root, null, new InstanceScope());
         builder.ApplyFields();
         return go;
     }
 
-    internal void BuildScene(List<ObjectSpec> roots, Scene scene, GameHost host)
+    internal void BuildScene(List<ObjectPlan> roots, Scene scene, GameHost host)
     {
         var builder = new ObjectBuilder(this, host, scene);
         var scope = new InstanceScope();
-        foreach (var spec in roots) builder.Build(spec, null, scope);
+        foreach (var plan in roots) builder.Build(plan, null, scope);
         builder.ApplyFields();
     }
 }

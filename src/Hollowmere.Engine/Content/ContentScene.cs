@@ -7,9 +7,9 @@ namespace Hollowmere.Engine.Content;
 public sealed class ContentScene : ISceneSource
 {
     private readonly ContentDatabase database;
-    private readonly List<ObjectSpec> roots;
+    private readonly List<ObjectPlan> roots;
 
-    internal ContentScene(ContentDatabase database, string name, int buildIndex, List<ObjectSpec> roots)
+    internal ContentScene(ContentDatabase database, string name, int buildIndex, List<ObjectPlan> roots)
     {
         this.database = database;
         this.roots = roots;

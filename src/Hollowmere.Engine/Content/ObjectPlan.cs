@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hollowmere.Engine.Content;
 
 /// <summary>One object of a scene or template file, checked and ready to build any number of times.</summary>
-internal sealed class ObjectSpec
+internal sealed class ObjectPlan
 {
     public required ContentNode Node { get; init; }
     public string? Id { get; init; }
@@ -19,13 +19,13 @@ internal sealed class ObjectSpec
     public string? TemplateId { get; init; }
     /// <summary>Field values for components inside the template copy, keyed "[path/]Type".</summary>
     public ContentNode? With { get; init; }
-    public List<ComponentSpec> Components { get; } = new();
-    public List<ObjectSpec> Children { get; } = new();
+    public List<ComponentPlan> Components { get; } = new();
+    public List<ObjectPlan> Children { get; } = new();
 
     public string Label => Name ?? Id ?? TemplateId ?? "object";
 }
 
-internal sealed class ComponentSpec
+internal sealed class ComponentPlan
 {
     public required ContentNode Node { get; init; }
     public required Type Type { get; init; }

@@ -3,22 +3,22 @@ using Hollowmere.Engine.Core;
 
 namespace Hollowmere.Engine.Content;
 
-/// <summary>Turns object nodes into <see cref="ObjectSpec"/>s, rejecting unknown keys, types and duplicate ids.</summary>
-internal sealed class SpecReader(ContentTypes types)
+/// <summary>Turns object nodes into <see cref="ObjectPlan"/>s, rejecting unknown keys, types and duplicate ids.</summary>
+internal sealed class PlanReader(ContentTypes types)
 {
     private static readonly HashSet<string> objectKeys = new(StringComparer.Ordinal)
     {
         "id", "name", "tag", "layer", "active", "persistent", "position", "rotation", "scale", "template", "with", "children", "components",
     };
 
-    public ObjectSpec Read(ContentNode node, Dictionary<string, ObjectSpec> ids)
+    public ObjectPlan Read(ContentNode node, Dictionary<string, ObjectPlan> ids)
     {
         if (node.Kind != ContentNodeKind.Object) throw new ContentException(node, $"expected an object, found {node}");
         foreach (var (key, value) in node.Members)
             if (!objectKeys.Contains(key)) throw new ContentException(value, $"object {Describe(node)}: unknown key \"{key}\"");
 
         var ctx = new ConvertContext(null, NoReferences.Instance, $"object {Describe(node)}");
-        var spec = new ObjectSpec
+        var plan = new ObjectPlan
         {
             Node = node,
             Id = Text(node, "id", ctx),
@@ -33,31 +33,31 @@ internal sealed class SpecReader(ContentTypes types)
             TemplateId = Text(node, "template", ctx),
             With = node["with"],
         };
-        if (spec.Layer is < 0 or > 31) throw new ContentException(node["layer"]!, $"{ctx.Where}: layer {spec.Layer} is not an index from 0 to 31");
-        if (spec.With != null && spec.TemplateId == null) throw new ContentException(spec.With, $"{ctx.Where}: \"with\" needs \"template\"");
-        if (spec.With != null && spec.With.Kind != ContentNodeKind.Object) throw new ContentException(spec.With, $"{ctx.Where}: \"with\" must be an object");
-        if (spec.Id != null)
+        if (plan.Layer is < 0 or > 31) throw new ContentException(node["layer"]!, $"{ctx.Where}: layer {plan.Layer} is not an index from 0 to 31");
+        if (plan.With != null && plan.TemplateId == null) throw new ContentException(plan.With, $"{ctx.Where}: \"with\" needs \"template\"");
+        if (plan.With != null && plan.With.Kind != ContentNodeKind.Object) throw new ContentException(plan.With, $"{ctx.Where}: \"with\" must be an object");
+        if (plan.Id != null)
         {
-            if (spec.Id.Contains('/') || spec.Id.Length == 0) throw new ContentException(node["id"]!, $"{ctx.Where}: id \"{spec.Id}\" must be non-empty and contain no '/'");
-            if (ids.TryGetValue(spec.Id, out var first))
-                throw new ContentException(node["id"]!, $"duplicate id \"{spec.Id}\" (first used at line {first.Node.Line})");
-            ids[spec.Id] = spec;
+            if (plan.Id.Contains('/') || plan.Id.Length == 0) throw new ContentException(node["id"]!, $"{ctx.Where}: id \"{plan.Id}\" must be non-empty and contain no '/'");
+            if (ids.TryGetValue(plan.Id, out var first))
+                throw new ContentException(node["id"]!, $"duplicate id \"{plan.Id}\" (first used at line {first.Node.Line})");
+            ids[plan.Id] = plan;
         }
 
         if (node["components"] is { } comps)
         {
             if (comps.Kind != ContentNodeKind.Array) throw new ContentException(comps, $"{ctx.Where}: \"components\" must be an array");
-            foreach (var c in comps.Items) spec.Components.Add(ReadComponent(c, ctx.Where));
+            foreach (var c in comps.Items) plan.Components.Add(ReadComponent(c, ctx.Where));
         }
         if (node["children"] is { } children)
         {
             if (children.Kind != ContentNodeKind.Array) throw new ContentException(children, $"{ctx.Where}: \"children\" must be an array");
-            foreach (var child in children.Items) spec.Children.Add(Read(child, ids));
+            foreach (var child in children.Items) plan.Children.Add(Read(child, ids));
         }
-        return spec;
+        return plan;
     }
 
-    private ComponentSpec ReadComponent(ContentNode node, string where)
+    private ComponentPlan ReadComponent(ContentNode node, string where)
     {
         if (node.Kind != ContentNodeKind.Object) throw new ContentException(node, $"{where}: a component must be an object, found {node}");
         var typeNode = node["type"] ?? throw new ContentException(node, $"{where}: component has no \"type\"");
@@ -74,7 +74,7 @@ internal sealed class SpecReader(ContentTypes types)
                 throw new ContentException(member.Value, $"{ctx.Where}: unknown field \"{member.Key}\"");
             fields.Add(member);
         }
-        return new ComponentSpec { Node = node, Type = type, Enabled = enabled, Fields = fields };
+        return new ComponentPlan { Node = node, Type = type, Enabled = enabled, Fields = fields };
     }
 
     private static string? Text(ContentNode node, string key, ConvertContext ctx)
