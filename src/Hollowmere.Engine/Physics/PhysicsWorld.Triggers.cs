@@ -42,15 +42,25 @@ public sealed partial class PhysicsWorld
         }
         triggerCandidates.Clear();
 
-        // Pairs not seen this step have parted; compact the list in order.
+        // Pairs not seen this step have parted.
+        CompactPairs(purged: null);
+    }
+
+    /// <summary>
+    /// Drops pairs in order, keeping the index right: with no collider given, the pairs not seen this step
+    /// (each raising its exit); with one, every pair of that collider, silently.
+    /// </summary>
+    private void CompactPairs(Collider? purged)
+    {
         int write = 0;
         for (int read = 0; read < pairs.Count; read++)
         {
             var pair = pairs[read];
-            if (pair.LastSeen != stepStamp)
+            bool drop = purged == null ? pair.LastSeen != stepStamp : pair.A == purged || pair.B == purged;
+            if (drop)
             {
                 pairIndex.Remove(Key(pair.A, pair.B));
-                events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair.A, pair.B, default, default));
+                if (purged == null) events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair.A, pair.B, default, default));
                 continue;
             }
             if (write != read)
@@ -84,26 +94,7 @@ public sealed partial class PhysicsWorld
     private static (int, int) Key(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
 
     /// <summary>Forgets a collider's overlaps without an exit.</summary>
-    private void PurgeTriggerPairs(Collider c)
-    {
-        int write = 0;
-        for (int read = 0; read < pairs.Count; read++)
-        {
-            var pair = pairs[read];
-            if (pair.A == c || pair.B == c)
-            {
-                pairIndex.Remove(Key(pair.A, pair.B));
-                continue;
-            }
-            if (write != read)
-            {
-                pairs[write] = pair;
-                pairIndex[Key(pair.A, pair.B)] = write;
-            }
-            write++;
-        }
-        if (write < pairs.Count) pairs.RemoveRange(write, pairs.Count - write);
-    }
+    private void PurgeTriggerPairs(Collider c) => CompactPairs(purged: c);
 
     /// <summary>How many trigger overlaps are going on; for tests and tools.</summary>
     public int TriggerPairCount => pairs.Count;
