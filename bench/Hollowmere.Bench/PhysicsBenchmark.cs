@@ -46,23 +46,9 @@ public sealed class PhysicsBenchmark : IBenchmark
         camera.Rotate(0, -20);
         if (!hands.HandsFull) throw new InvalidOperationException("the hands did not take the box");
 
-        for (int i = 0; i < WarmupSteps; i++) StepOnce(host, camera, items, i, dt);
-        var times = new double[MeasuredSteps];
-        long allocated = 0;
-        for (int i = 0; i < MeasuredSteps; i++)
-        {
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            StepOnce(host, camera, items, WarmupSteps + i, dt);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-        }
-        bool held = hands.HandsFull;
-        Array.Sort(times);
-        double median = times[MeasuredSteps / 2];
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bodies {PhysicsWorld.Of(host).BodyCount}, steps {MeasuredSteps}, median {median:0.000} ms, p95 {times[MeasuredSteps * 95 / 100]:0.000} ms, " +
-            $"max {times[^1]:0.000} ms, allocated {allocated / (double)MeasuredSteps:0.#} bytes per step, still carrying {held}"));
+        var timings = StepTimings.Measure(WarmupSteps, MeasuredSteps, i => StepOnce(host, camera, items, i, dt));
+        output.WriteLine($"bodies {PhysicsWorld.Of(host).BodyCount}, {timings}, still carrying {hands.HandsFull}");
+        double median = timings.Median;
         try { Directory.Delete(saveFolder, recursive: true); } catch (IOException) { }
         return new BenchResult(median, "ms");
     }

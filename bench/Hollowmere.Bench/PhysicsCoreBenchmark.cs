@@ -29,26 +29,12 @@ public sealed class PhysicsCoreBenchmark : IBenchmark
 
         float dt = host.Clock.FixedDeltaTime;
         var starts = Array.ConvertAll(walkers, w => w.Transform.Position);
-        for (int i = 0; i < WarmupSteps; i++) StepOnce(host, walkers, items, i, dt);
-
-        var times = new double[MeasuredSteps];
-        long allocated = 0;
-        for (int i = 0; i < MeasuredSteps; i++)
-        {
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            StepOnce(host, walkers, items, WarmupSteps + i, dt);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-        }
-        Array.Sort(times);
+        var timings = StepTimings.Measure(WarmupSteps, MeasuredSteps, i => StepOnce(host, walkers, items, i, dt));
         float walked = 0f;
         for (int w = 0; w < walkers.Length; w++) walked += Vector3.Distance(starts[w], walkers[w].Transform.Position);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"agents moved {walked:0.0} m from their starts in all, last status {walkers[0].PathStatus}"));
-        double median = times[MeasuredSteps / 2];
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bodies {world.BodyCount}, steps {MeasuredSteps}, median {median:0.000} ms, p95 {times[MeasuredSteps * 95 / 100]:0.000} ms, " +
-            $"max {times[^1]:0.000} ms, allocated {allocated / (double)MeasuredSteps:0.#} bytes per step, trigger pairs {world.TriggerPairCount}"));
+        output.WriteLine($"bodies {world.BodyCount}, {timings}, trigger pairs {world.TriggerPairCount}");
+        double median = timings.Median;
         return new BenchResult(median, "ms");
     }
 
