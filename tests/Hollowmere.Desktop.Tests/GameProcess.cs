@@ -5,6 +5,8 @@ namespace Hollowmere.Desktop.Tests;
 /// <summary>Runs the built game (copied beside the tests) as its own process.</summary>
 internal static class GameProcess
 {
+    private static readonly string DataHome = Directory.CreateTempSubdirectory("hollowmere-test-data").FullName;
+
     public static (int code, string output) Run(IEnumerable<string> args, Action<ProcessStartInfo>? adjust = null, int timeoutMs = 90_000)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
@@ -17,6 +19,8 @@ internal static class GameProcess
             WorkingDirectory = AppContext.BaseDirectory,
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hollowmere.dll"));
+        // A test run never touches the player's own save file.
+        psi.Environment["XDG_DATA_HOME"] = DataHome;
         foreach (var a in args) psi.ArgumentList.Add(a);
         adjust?.Invoke(psi);
         using var p = Process.Start(psi)!;
