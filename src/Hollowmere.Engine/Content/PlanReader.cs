@@ -70,11 +70,23 @@ internal sealed class PlanReader(ContentTypes types)
         foreach (var member in node.Members)
         {
             if (member.Key is "type" or "enabled") continue;
+            if (member.Key == "set")
+            {
+                // Fields whose names are the component keys themselves ("type", "enabled") are given here.
+                if (member.Value.Kind != ContentNodeKind.Object) throw new ContentException(member.Value, $"{ctx.Where}: \"set\" must be an object of fields");
+                foreach (var inner in member.Value.Members) AddField(inner);
+                continue;
+            }
+            AddField(member);
+        }
+        return new ComponentPlan { Node = node, Type = type, Enabled = enabled, Fields = fields };
+
+        void AddField(KeyValuePair<string, ContentNode> member)
+        {
             if (!map.ContainsKey(member.Key))
                 throw new ContentException(member.Value, $"{ctx.Where}: unknown field \"{member.Key}\"");
             fields.Add(member);
         }
-        return new ComponentPlan { Node = node, Type = type, Enabled = enabled, Fields = fields };
     }
 
     private static string? Text(ContentNode node, string key, ConvertContext ctx)

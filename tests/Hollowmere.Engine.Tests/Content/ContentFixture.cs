@@ -38,6 +38,13 @@ public sealed class Crate : Component
     }
 }
 
+/// <summary>A component whose field names clash with the component keys.</summary>
+public sealed class Labelled : Component
+{
+    public Flavour type = Flavour.Sweet;
+    public bool enabled = true;
+}
+
 public sealed class Slot
 {
     public int itemID = -1;

@@ -17,7 +17,7 @@ public class ContentLoaderTests
                                 "slots": [ { "itemID": 2, "quantity": 9 } ], "other": "#b", "anchor": "#b",
                                 "partner": "#b", "spawn": "props/box", "fruit": "apple", "basket": ["apple", "pear"] } ] },
             { "id": "b", "name": "Second", "active": false,
-              "components": [ { "type": "Crate", "label": "two" } ],
+              "components": [ { "type": "Crate", "label": "two" }, { "type": "Labelled", "set": { "type": "Sour", "enabled": false } } ],
               "children": [ { "id": "kid", "name": "Kid", "position": [0, 1, 0] } ] },
             { "id": "copy", "template": "props/box", "name": "Box copy", "position": [5, 0, 0],
               "with": { "Crate": { "label": "overridden", "other": "#b" }, "lid/Crate": { "count": 4, "partner": "#copy/root" } } },
@@ -63,6 +63,10 @@ public class ContentLoaderTests
         Assert.Equal("Second", second.Name);
         Assert.False(second.ActiveSelf);
         Assert.Same(second.Transform, crate.anchor);
+        // Fields named like the component keys are given under "set".
+        var labelled = second.GetComponent<Labelled>()!;
+        Assert.Equal((Flavour.Sour, false), (labelled.type, labelled.enabled));
+        Assert.True(labelled.Enabled);
         Assert.Same(second.GetComponent<Crate>(), crate.partner);
         Assert.Equal("props/box", crate.spawn!.Id);
         Assert.Equal(("Apple", 2, 7), (crate.fruit!.fruitName, crate.fruit.cost, crate.fruit.id));
@@ -124,6 +128,7 @@ public class ContentLoaderTests
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "components": [ { "type": "Crate", "fruit": "banana" } ] } ] }""", "scenes/s.json:1", "unknown asset \"banana\"" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "components": [ { "type": "Crate", "spawn": "props/none" } ] } ] }""", "scenes/s.json:1", "unknown template \"props/none\"" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "colour": "red" } ] }""", "scenes/s.json:1", "unknown key \"colour\"" },
+        { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "components": [ { "type": "Labelled", "set": { "kind": 1 } } ] } ] }""", "scenes/s.json:1", "unknown field \"kind\"" },
         { "scenes/s.json", "{ \"name\": \"S\",\n \"buildIndex\": 0,\n \"objects\": [ { \"name\": \"X\" ] }", "scenes/s.json:3", "is not valid JSON" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "layer": 40 } ] }""", "scenes/s.json:1", "layer 40 is not an index from 0 to 31" },
         { "scenes/s.json", """{ "name": "S", "buildIndex": 0, "objects": [ { "name": "X", "position": [1, 2] } ] }""", "scenes/s.json:1", "expected an array of 3 numbers" },

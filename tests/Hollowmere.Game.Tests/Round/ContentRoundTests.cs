@@ -77,6 +77,20 @@ public class ContentRoundTests : IDisposable
     }
 
     [Fact]
+    public void The_house_holds_the_designed_loot()
+    {
+        var host = NewHost();
+        host.Scenes.LoadSceneNow(2);
+        var items = host.FindComponents<Collectible>();
+        var byType = items.GroupBy(i => i.type).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(34, items.Count);
+        Assert.Equal((8, 4, 5, 5, 5, 5, 2), (byType[CollectibleType.Metal], byType[CollectibleType.Wood], byType[CollectibleType.Paper],
+            byType[CollectibleType.Cloth], byType[CollectibleType.Plastic], byType[CollectibleType.Glass], byType[CollectibleType.Organic]));
+        Assert.Equal(4, items.Count(i => i.otherType == OtherType.Bottle));
+        Assert.All(items, i => Assert.Equal("Pickable", i.Tag));
+    }
+
+    [Fact]
     public void The_house_runs_out_its_clock()
     {
         var host = NewHost();

@@ -1,4 +1,5 @@
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Physics;
 
 namespace Hollowmere.Game;
 
@@ -14,8 +15,10 @@ public enum OtherType { None = 0, Bottle = 1 }
 /// A loose item of the house that missions ask for. When it rests on the collection area unheld it leaves play
 /// and reports itself to the missions.
 /// </summary>
-public sealed partial class Collectible : Component
+public sealed partial class Collectible : Component, ICollisionEnterHandler, ICollisionExitHandler
 {
+    public const string GroundTag = "Ground";
+
     public CollectibleType type = CollectibleType.Metal;
     public ConsumableType consumableType = ConsumableType.NonConsumable;
     public AreaType areaType = AreaType.Kitchen;
@@ -34,6 +37,16 @@ public sealed partial class Collectible : Component
     }
 
     internal bool TouchedCollectedArea => touchedCollectedArea;
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        if (collision.Collider.GameObject.CompareTag(GroundTag)) GroundContactBegan();
+    }
+
+    public void OnCollisionExit(Collision collision)
+    {
+        if (collision.Collider.GameObject.CompareTag(GroundTag)) GroundContactEnded();
+    }
 
     /// <summary>A contact with a "Ground" collider began.</summary>
     internal void GroundContactBegan()
