@@ -15,9 +15,9 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         meshes[(int)PrimitiveShape.Box] = Raylib.GenMeshCube(1, 1, 1);
-        meshes[(int)PrimitiveShape.Sphere] = Raylib.GenMeshSphere(0.5f, 14, 22);
-        meshes[(int)PrimitiveShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
-        meshes[(int)PrimitiveShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 24);
+        meshes[(int)PrimitiveShape.Sphere] = ShapeMeshes.Sphere(14, 22);
+        meshes[(int)PrimitiveShape.Cylinder] = ShapeMeshes.Round(24, apex: false);
+        meshes[(int)PrimitiveShape.Cone] = ShapeMeshes.Round(24, apex: true);
         meshes[(int)PrimitiveShape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         // A capsule is drawn as a cylinder between two spheres.
         meshes[(int)PrimitiveShape.Capsule] = meshes[(int)PrimitiveShape.Cylinder];

@@ -18,6 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float ShadowRadius = 10f;
 
     private readonly PrimitiveMeshes meshes = new();
+    private readonly DirectDraw direct = new();
     private readonly Dictionary<int, LitShader> variants = new();
     private LitShader lit = null!;
     private readonly Shader depthShader = Raylib.LoadShaderFromMemory(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
@@ -82,7 +83,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 if (++shadowAge >= Math.Max(1, profile.ShadowInterval) || shadowMapSize != shadow.Size)
                 {
                     shadowLight = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
+                    Prof.Mark(-1);
                     DrawShadowMap(snap, shadowLight);
+                    Prof.Mark(2);
                     shadowAge = 0;
                     shadowMapSize = shadow.Size;
                 }
@@ -104,6 +107,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < lamps; i++) lampInfo[i] = snap.PointLights[i];
         var items = snap.Items;
         var opaque = snap.Opaque;
+        direct.Begin(snap.Camera.ViewProjection);
         for (int i = 0; i < opaque.Count; i++) DrawLit(items[opaque[i]]);
 
         Rlgl.SetCullFace(CullOutside);
@@ -113,10 +117,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (item.Outlined) DrawOutline(item, snap.Camera.Position);
         }
         Rlgl.SetCullFace(CullInside);
+        direct.End();
 
         Rlgl.DrawRenderBatchActive();
+        Prof.Mark(3);
         WorldOverlay?.Invoke(snap);
         Rlgl.DrawRenderBatchActive();
+        Prof.Mark(4);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullInside);
 
@@ -124,7 +131,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();
+            direct.Begin(snap.Camera.ViewProjection);
             for (int i = 0; i < transparent.Count; i++) DrawLit(items[transparent[i]]);
+            direct.End();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
@@ -147,6 +156,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Depth is only written with the depth test on, which only the 3D mode switches on by itself.
         Rlgl.EnableDepthTest();
         var items = snap.Items;
+        direct.Begin(lightVp);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -154,6 +164,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!frustum.Intersects(item.Centre, item.Radius)) continue;
             DrawShape(item, depthMaterial, Matrix4x4.Identity);
         }
+        direct.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
@@ -226,7 +237,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (item.Shape != PrimitiveShape.Capsule)
         {
             var m = PrimitiveMeshes.LocalFix(item.Shape) * aboutCentre * item.World;
-            Raylib.DrawMesh(meshes[item.Shape], material, GlMatrix.ToRaylib(m));
+            Submit(meshes[item.Shape], material, m);
             return;
         }
         // A capsule stretched by its size would squash its ends; build it from a cylinder and two spheres.
@@ -236,13 +247,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var toWorld = v.Transform.LocalToWorld;
         var cylinder = PrimitiveMeshes.LocalFix(PrimitiveShape.Cylinder) * aboutCentre
             * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(v.Offset) * toWorld;
-        Raylib.DrawMesh(meshes[PrimitiveShape.Cylinder], material, GlMatrix.ToRaylib(cylinder));
+        Submit(meshes[PrimitiveShape.Cylinder], material, cylinder);
         for (int end = -1; end <= 1; end += 2)
         {
             var sphere = aboutCentre * Matrix4x4.CreateScale(size.X, size.X, size.Z)
                 * Matrix4x4.CreateTranslation(v.Offset + new Vector3(0, end * body * 0.5f, 0)) * toWorld;
-            Raylib.DrawMesh(meshes[PrimitiveShape.Sphere], material, GlMatrix.ToRaylib(sphere));
+            Submit(meshes[PrimitiveShape.Sphere], material, sphere);
         }
+    }
+
+    private void Submit(in Mesh mesh, in Material material, in Matrix4x4 world)
+    {
+        var map = material.Maps[(int)MaterialMapIndex.Albedo];
+        var c = map.Color;
+        direct.Draw(mesh, material.Shader, world, new Vector4(c.R, c.G, c.B, c.A) / 255f, map.Texture.Id);
     }
 
     public void Dispose()
