@@ -16,6 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullInside = 0;
     private const int CullOutside = 1;
     private const float ShadowRadius = 10f;
+    private const float CoarseBelowPixels = 40f;
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly DirectDraw direct = new();
@@ -39,6 +40,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private RenderSnapshot? frameSnap;
     private RenderSettings? frameSettings;
     private Matrix4x4 frameLight;
+    private Vector3 frameEye;
     private readonly Texture2D defaultTexture = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public SceneRenderer()
@@ -102,6 +104,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullInside);
 
         frame++;
+        frameEye = snap.Camera.Position;
         (frameTaps, frameFog, frameOcclusion, frameSnap, frameSettings, frameLight) = (taps, settings.FogEnabled, profile.AmbientOcclusion, snap, settings, lightVp);
         lamps = snap.PointLights.Length;
         for (int i = 0; i < lamps; i++) lampInfo[i] = snap.PointLights[i];
@@ -162,7 +165,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var item = items[i];
             if (!item.CastShadows || item.IsTransparent || item.Emission >= 1f) continue;
             if (!frustum.Intersects(item.Centre, item.Radius)) continue;
-            DrawShape(item, depthMaterial, Matrix4x4.Identity);
+            DrawShape(item, depthMaterial, Matrix4x4.Identity, coarse: true);
         }
         direct.End();
         Rlgl.DrawRenderBatchActive();
@@ -210,7 +213,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             count++;
         }
         lit.SetVisual(item.Emission, item.Dissolve, textured, positions, colours, count);
-        DrawShape(item, litMaterial, Matrix4x4.Identity);
+        DrawShape(item, litMaterial, Matrix4x4.Identity, IsCoarse(item));
         DrawnLastFrame++;
     }
 
@@ -228,16 +231,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
             1f + 2f * thickness / Math.Max(s.X, 1e-4f),
             1f + 2f * thickness / Math.Max(s.Y, 1e-4f),
             1f + 2f * thickness / Math.Max(s.Z, 1e-4f));
-        DrawShape(item, flatMaterial, grow);
+        DrawShape(item, flatMaterial, grow, IsCoarse(item));
+    }
+
+    /// <summary>Facets cannot be told apart on a visual that spans few pixels.</summary>
+    private bool IsCoarse(in RenderItem item)
+    {
+        float across = CoarseBelowPixels * worldPerPixel * Vector3.Distance(frameEye, item.Centre);
+        return item.Radius < across;
     }
 
     /// <summary>Draws the item's shape; <paramref name="aboutCentre"/> is applied to the centred unit shape first.</summary>
-    private void DrawShape(in RenderItem item, Material material, in Matrix4x4 aboutCentre)
+    private void DrawShape(in RenderItem item, Material material, in Matrix4x4 aboutCentre, bool coarse)
     {
         if (item.Shape != PrimitiveShape.Capsule)
         {
             var m = PrimitiveMeshes.LocalFix(item.Shape) * aboutCentre * item.World;
-            Submit(meshes[item.Shape], material, m);
+            Submit(coarse ? meshes.Coarse(item.Shape) : meshes[item.Shape], material, m);
             return;
         }
         // A capsule stretched by its size would squash its ends; build it from a cylinder and two spheres.
@@ -247,12 +257,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var toWorld = v.Transform.LocalToWorld;
         var cylinder = PrimitiveMeshes.LocalFix(PrimitiveShape.Cylinder) * aboutCentre
             * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(v.Offset) * toWorld;
-        Submit(meshes[PrimitiveShape.Cylinder], material, cylinder);
+        Submit(coarse ? meshes.Coarse(PrimitiveShape.Cylinder) : meshes[PrimitiveShape.Cylinder], material, cylinder);
         for (int end = -1; end <= 1; end += 2)
         {
             var sphere = aboutCentre * Matrix4x4.CreateScale(size.X, size.X, size.Z)
                 * Matrix4x4.CreateTranslation(v.Offset + new Vector3(0, end * body * 0.5f, 0)) * toWorld;
-            Submit(meshes[PrimitiveShape.Sphere], material, sphere);
+            Submit(coarse ? meshes.Coarse(PrimitiveShape.Sphere) : meshes[PrimitiveShape.Sphere], material, sphere);
         }
     }
 
