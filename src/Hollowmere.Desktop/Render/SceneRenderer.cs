@@ -31,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int shadowAge = int.MaxValue - 1;
     private int shadowMapSize;
     private Matrix4x4 shadowLight;
+    private ulong shadowCasters;
     private float worldPerPixel;
     private readonly PointLightInfo[] lampInfo = new PointLightInfo[RenderSnapshot.MaxPointLights];
     private int lamps;
@@ -55,6 +56,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Draws world-space widgets inside the 3D pass, after the opaque visuals.</summary>
     public Action<RenderSnapshot>? WorldOverlay { get; set; }
+
+    /// <summary>Visuals drawn into the shadow map the last time it was drawn.</summary>
+    public int ShadowsDrawn { get; private set; }
 
     /// <summary>Visuals drawn in the last frame (shadow pass not counted).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -84,10 +88,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 // The map may be a frame or so old; it is always sampled with the view it was drawn from.
                 if (++shadowAge >= Math.Max(1, profile.ShadowInterval) || shadowMapSize != shadow.Size)
                 {
-                    shadowLight = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
-                    Prof.Mark(-1);
-                    DrawShadowMap(snap, shadowLight);
-                    Prof.Mark(2);
+                    var fit = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
+                    // A still sun view over still casters would draw the same map again.
+                    float lowest = ShadowCasters.Lowest(snap);
+                    ulong casters = ShadowCasters.Signature(snap, Frustum.FromViewProjection(fit), lowest);
+                    if (fit != shadowLight || casters != shadowCasters || shadowMapSize != shadow.Size)
+                    {
+                        shadowLight = fit;
+                        shadowCasters = casters;
+                        Prof.Mark(-1);
+                        DrawShadowMap(snap, shadowLight, lowest);
+                        Prof.Mark(2);
+                    }
                     shadowAge = 0;
                     shadowMapSize = shadow.Size;
                 }
@@ -147,9 +159,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawShadowMap(RenderSnapshot snap, in Matrix4x4 lightVp)
+    private void DrawShadowMap(RenderSnapshot snap, in Matrix4x4 lightVp, float lowest)
     {
         var frustum = Frustum.FromViewProjection(lightVp);
+        ShadowsDrawn = 0;
         Raylib.BeginTextureMode(shadow.Target);
         Raylib.ClearBackground(Color.White);
         Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(lightVp));
@@ -163,8 +176,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (!item.CastShadows || item.IsTransparent || item.Emission >= 1f) continue;
-            if (!frustum.Intersects(item.Centre, item.Radius)) continue;
+            if (!ShadowCasters.Draws(snap, item, frustum, lowest)) continue;
+            ShadowsDrawn++;
             DrawShape(item, depthMaterial, Matrix4x4.Identity, coarse: true);
         }
         direct.End();

@@ -10,7 +10,7 @@ namespace Hollowmere.Engine.Rendering;
 public sealed class Occluders
 {
     /// <summary>Faces kept per frame, the largest on screen first.</summary>
-    public const int MaxFaces = 16;
+    public const int MaxFaces = 32;
 
     /// <summary>A face smaller than this (square metres) hides too little to be worth testing.</summary>
     public const float MinArea = 0.75f;
@@ -59,7 +59,8 @@ public sealed class Occluders
                 var centre = c + half[axis] * side;
                 var normal = Vector3.Normalize(half[axis] * side);
                 float facing = Vector3.Dot(eye - centre, normal);
-                if (facing <= 0f) continue;
+                // Floors hide only what lies under them, which is seldom anything drawn.
+                if (facing <= 0f || normal.Y > 0.7f) continue;
                 Add(centre, normal, u, v, area / Math.Max(Vector3.DistanceSquared(eye, centre), 0.01f), index);
             }
         }
@@ -103,10 +104,43 @@ public sealed class Occluders
         {
             if (owners[f] == index) continue;
             var p = planes[f];
-            if (p.X * item.Centre.X + p.Y * item.Centre.Y + p.Z * item.Centre.Z + p.W > -item.Radius) continue;
+            var n = new Vector3(p.X, p.Y, p.Z);
+            var w = item.World;
+            // How far the visual's box reaches along the face's normal from its centre.
+            float reach = 0.5f * (MathF.Abs(Vector3.Dot(n, new Vector3(w.M11, w.M12, w.M13)))
+                + MathF.Abs(Vector3.Dot(n, new Vector3(w.M21, w.M22, w.M23)))
+                + MathF.Abs(Vector3.Dot(n, new Vector3(w.M31, w.M32, w.M33))));
+            if (Vector3.Dot(n, item.Centre) + p.W > -reach) continue;
             if (!projected)
             {
                 if (!ProjectBox(item.World, corners)) return false;
+                projected = true;
+            }
+            if (Inside(f, corners)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>True when the whole axis-aligned box from <paramref name="min"/> to <paramref name="max"/> lies behind one face.</summary>
+    public bool HidesBounds(Vector3 min, Vector3 max)
+    {
+        if (Count == 0) return false;
+        var centre = (min + max) * 0.5f;
+        var half = (max - min) * 0.5f;
+        Span<Vector2> corners = stackalloc Vector2[8];
+        bool projected = false;
+        for (int f = 0; f < Count; f++)
+        {
+            var p = planes[f];
+            float reach = MathF.Abs(p.X) * half.X + MathF.Abs(p.Y) * half.Y + MathF.Abs(p.Z) * half.Z;
+            if (p.X * centre.X + p.Y * centre.Y + p.Z * centre.Z + p.W > -reach) continue;
+            if (!projected)
+            {
+                for (int i = 0; i < 8; i++)
+                {
+                    var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+                    if (!Project(corner, out corners[i])) return false;
+                }
                 projected = true;
             }
             if (Inside(f, corners)) return true;

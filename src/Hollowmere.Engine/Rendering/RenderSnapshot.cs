@@ -18,6 +18,7 @@ public sealed class RenderSnapshot
     private readonly List<int> transparent = new();
     private readonly PointLightInfo[] pointLights = new PointLightInfo[MaxPointLights];
     private readonly Occluders occluders = new();
+    private Frustum viewFrustum;
     private readonly Comparison<int> farFirst;
     private readonly Comparison<int> nearFirst;
 
@@ -69,6 +70,7 @@ public sealed class RenderSnapshot
         HasCamera = cam != null;
         if (cam != null) ReadCamera(cam, (float)Math.Max(1, width) / Math.Max(1, height));
         var frustum = Frustum.FromViewProjection(Camera.ViewProjection);
+        viewFrustum = frustum;
 
         var visuals = world.Visuals;
         for (int i = 0; i < visuals.Count; i++)
@@ -88,6 +90,13 @@ public sealed class RenderSnapshot
         if (transparent.Count > 1) transparent.Sort(farFirst);
         ReadLights(world);
     }
+
+    /// <summary>
+    /// True when the main camera cannot see any point of the box from <paramref name="min"/> to <paramref name="max"/>,
+    /// because it lies outside the view or a large box drawn this frame hides all of it. Valid after <see cref="Build"/>.
+    /// </summary>
+    public bool IsHidden(Vector3 min, Vector3 max)
+        => HasCamera && (!viewFrustum.Intersects((min + max) * 0.5f, (max - min).Length() * 0.5f) || occluders.HidesBounds(min, max));
 
     private void LeaveOutHidden()
     {
