@@ -54,7 +54,6 @@ internal sealed class FrontEnd : IDisposable
     /// <summary>One frame: input, step, outputs, draw. With <paramref name="capture"/> the frame is also written as PNG.</summary>
     public void Frame(float delta, string? capture = null)
     {
-        Prof.Mark(-1);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Screen.Of(host).SetSize(w, h);
         WatchWindow();
@@ -63,22 +62,17 @@ internal sealed class FrontEnd : IDisposable
         for (int i = 0; i < outputs.Count; i++) outputs[i].AfterStep(host, delta);
         if (ApplyFrameRate) ApplyRateSettings();
 
-        Prof.Mark(0);
         snapshot.Build(host, w, h);
         ui.Refresh();
         widgets.BeginFrame();
-        Prof.Mark(1);
         Raylib.BeginDrawing();
         var (vw, vh) = view.Begin(settings.Quality, w, h);
         Rlgl.Viewport(0, 0, vw, vh);
         scene.Draw(snapshot, settings, vh);
         view.End(w, h);
-        Prof.Mark(5);
         widgets.DrawScreen(ui.Elements, w, h);
-        Prof.Mark(6);
         if (capture != null) Screenshot.Write(capture);
         Raylib.EndDrawing();
-        Prof.Mark(7);
     }
 
     private void WatchWindow()
@@ -116,7 +110,6 @@ internal sealed class FrontEnd : IDisposable
 
     public void Dispose()
     {
-        Prof.Print();
         desktopInput.Dispose();
         widgets.Dispose();
         view.Dispose();

@@ -96,9 +96,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     {
                         shadowLight = fit;
                         shadowCasters = casters;
-                        Prof.Mark(-1);
                         DrawShadowMap(snap, shadowLight, lowest);
-                        Prof.Mark(2);
                     }
                     shadowAge = 0;
                     shadowMapSize = shadow.Size;
@@ -135,10 +133,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         direct.End();
 
         Rlgl.DrawRenderBatchActive();
-        Prof.Mark(3);
         WorldOverlay?.Invoke(snap);
         Rlgl.DrawRenderBatchActive();
-        Prof.Mark(4);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullInside);
 
