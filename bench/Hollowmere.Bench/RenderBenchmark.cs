@@ -41,7 +41,7 @@ public sealed class RenderBenchmark : IBenchmark
         Raylib.SetTargetFPS(0);
         var times = new double[MeasuredFrames];
         long allocated;
-        int drawn, culled, labels;
+        int drawn, culled, occluded, casters, labels;
         using (var front = new FrontEnd(host, new List<IFrameOutput>()) { ApplyFrameRate = false })
         {
             for (int i = 0; i < WarmFrames; i++) front.Frame(1f / 60f);
@@ -55,8 +55,8 @@ public sealed class RenderBenchmark : IBenchmark
                 times[i] = clock.Elapsed.TotalMilliseconds;
             }
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            drawn = front.Scene.DrawnLastFrame;
-            culled = front.Snapshot.CulledCount;
+            drawn = front.Scene.DrawnLastFrame; casters = front.Scene.ShadowsDrawn;
+            culled = front.Snapshot.CulledCount; occluded = front.Snapshot.OccludedCount;
             labels = front.Widgets.Texts.Misses - missesBefore;
         }
         Raylib.CloseWindow();
@@ -66,7 +66,7 @@ public sealed class RenderBenchmark : IBenchmark
         double p95 = times[(int)(MeasuredFrames * 0.95)];
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(inv, $"scene: {host.Scenes.ActiveScene.Name} ({setup.Name}), 1280x720, High, {MeasuredFrames} frames after {WarmFrames} warm-up frames"));
-        output.WriteLine(string.Create(inv, $"visuals drawn: {drawn}, left out by the view test: {culled}, labels laid out while measuring: {labels}"));
+        output.WriteLine(string.Create(inv, $"visuals drawn: {drawn}, left out by the view test: {culled}, hidden behind walls: {occluded}, shadow casters: {casters}, labels laid out while measuring: {labels}"));
         output.WriteLine(string.Create(inv, $"frame time: median {median:0.00} ms, 95th percentile {p95:0.00} ms, best {times[0]:0.00} ms, worst {times[^1]:0.00} ms"));
         output.WriteLine(string.Create(inv, $"allocated per frame once warm: {(double)allocated / MeasuredFrames:0.0} bytes"));
         return new BenchResult(median, "ms");

@@ -8,6 +8,7 @@ namespace Hollowmere.Desktop.Render;
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private readonly Mesh[] meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
+    private readonly Mesh[] coarse = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
 
     /// <summary>Moves a mesh raylib builds standing on y = 0 down to centre it.</summary>
     private static readonly Matrix4x4 centreStanding = Matrix4x4.CreateTranslation(0, -0.5f, 0);
@@ -15,15 +16,24 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         meshes[(int)PrimitiveShape.Box] = Raylib.GenMeshCube(1, 1, 1);
-        meshes[(int)PrimitiveShape.Sphere] = Raylib.GenMeshSphere(0.5f, 14, 22);
-        meshes[(int)PrimitiveShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
-        meshes[(int)PrimitiveShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 24);
+        meshes[(int)PrimitiveShape.Sphere] = ShapeMeshes.Sphere(14, 22);
+        meshes[(int)PrimitiveShape.Cylinder] = ShapeMeshes.Round(24, apex: false);
+        meshes[(int)PrimitiveShape.Cone] = ShapeMeshes.Round(24, apex: true);
         meshes[(int)PrimitiveShape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         // A capsule is drawn as a cylinder between two spheres.
         meshes[(int)PrimitiveShape.Capsule] = meshes[(int)PrimitiveShape.Cylinder];
+        coarse[(int)PrimitiveShape.Box] = meshes[(int)PrimitiveShape.Box];
+        coarse[(int)PrimitiveShape.Plane] = meshes[(int)PrimitiveShape.Plane];
+        coarse[(int)PrimitiveShape.Sphere] = ShapeMeshes.Sphere(7, 12);
+        coarse[(int)PrimitiveShape.Cylinder] = ShapeMeshes.Round(12, apex: false);
+        coarse[(int)PrimitiveShape.Cone] = ShapeMeshes.Round(12, apex: true);
+        coarse[(int)PrimitiveShape.Capsule] = coarse[(int)PrimitiveShape.Cylinder];
     }
 
     public Mesh this[PrimitiveShape shape] => meshes[(int)shape];
+
+    /// <summary>The shape with fewer facets, for what covers few pixels (far or small visuals, the shadow map).</summary>
+    public Mesh Coarse(PrimitiveShape shape) => coarse[(int)shape];
 
     /// <summary>Placement of the raylib mesh inside the unit shape box.</summary>
     public static Matrix4x4 LocalFix(PrimitiveShape shape)
@@ -35,6 +45,7 @@ internal sealed class PrimitiveMeshes : IDisposable
         {
             if (i == (int)PrimitiveShape.Capsule) continue;
             Raylib.UnloadMesh(meshes[i]);
+            if (i is (int)PrimitiveShape.Sphere or (int)PrimitiveShape.Cylinder or (int)PrimitiveShape.Cone) Raylib.UnloadMesh(coarse[i]);
         }
     }
 }

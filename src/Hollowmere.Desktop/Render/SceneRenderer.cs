@@ -16,8 +16,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullInside = 0;
     private const int CullOutside = 1;
     private const float ShadowRadius = 10f;
+    private const float CoarseBelowPixels = 40f;
 
     private readonly PrimitiveMeshes meshes = new();
+    private readonly DirectDraw direct = new();
     private readonly Dictionary<int, LitShader> variants = new();
     private LitShader lit = null!;
     private readonly Shader depthShader = Raylib.LoadShaderFromMemory(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
@@ -29,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int shadowAge = int.MaxValue - 1;
     private int shadowMapSize;
     private Matrix4x4 shadowLight;
+    private ulong shadowCasters;
     private float worldPerPixel;
     private readonly PointLightInfo[] lampInfo = new PointLightInfo[RenderSnapshot.MaxPointLights];
     private int lamps;
@@ -38,6 +41,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private RenderSnapshot? frameSnap;
     private RenderSettings? frameSettings;
     private Matrix4x4 frameLight;
+    private Vector3 frameEye;
     private readonly Texture2D defaultTexture = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public SceneRenderer()
@@ -52,6 +56,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Draws world-space widgets inside the 3D pass, after the opaque visuals.</summary>
     public Action<RenderSnapshot>? WorldOverlay { get; set; }
+
+    /// <summary>Visuals drawn into the shadow map the last time it was drawn.</summary>
+    public int ShadowsDrawn { get; private set; }
 
     /// <summary>Visuals drawn in the last frame (shadow pass not counted).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -81,8 +88,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 // The map may be a frame or so old; it is always sampled with the view it was drawn from.
                 if (++shadowAge >= Math.Max(1, profile.ShadowInterval) || shadowMapSize != shadow.Size)
                 {
-                    shadowLight = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
-                    DrawShadowMap(snap, shadowLight);
+                    var fit = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
+                    // A still sun view over still casters would draw the same map again.
+                    float lowest = ShadowCasters.Lowest(snap);
+                    ulong casters = ShadowCasters.Signature(snap, Frustum.FromViewProjection(fit), lowest);
+                    if (fit != shadowLight || casters != shadowCasters || shadowMapSize != shadow.Size)
+                    {
+                        shadowLight = fit;
+                        shadowCasters = casters;
+                        DrawShadowMap(snap, shadowLight, lowest);
+                    }
                     shadowAge = 0;
                     shadowMapSize = shadow.Size;
                 }
@@ -99,11 +114,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullInside);
 
         frame++;
+        frameEye = snap.Camera.Position;
         (frameTaps, frameFog, frameOcclusion, frameSnap, frameSettings, frameLight) = (taps, settings.FogEnabled, profile.AmbientOcclusion, snap, settings, lightVp);
         lamps = snap.PointLights.Length;
         for (int i = 0; i < lamps; i++) lampInfo[i] = snap.PointLights[i];
         var items = snap.Items;
         var opaque = snap.Opaque;
+        direct.Begin(snap.Camera.ViewProjection);
         for (int i = 0; i < opaque.Count; i++) DrawLit(items[opaque[i]]);
 
         Rlgl.SetCullFace(CullOutside);
@@ -113,6 +130,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (item.Outlined) DrawOutline(item, snap.Camera.Position);
         }
         Rlgl.SetCullFace(CullInside);
+        direct.End();
 
         Rlgl.DrawRenderBatchActive();
         WorldOverlay?.Invoke(snap);
@@ -124,7 +142,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();
+            direct.Begin(snap.Camera.ViewProjection);
             for (int i = 0; i < transparent.Count; i++) DrawLit(items[transparent[i]]);
+            direct.End();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
@@ -135,9 +155,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawShadowMap(RenderSnapshot snap, in Matrix4x4 lightVp)
+    private void DrawShadowMap(RenderSnapshot snap, in Matrix4x4 lightVp, float lowest)
     {
         var frustum = Frustum.FromViewProjection(lightVp);
+        ShadowsDrawn = 0;
         Raylib.BeginTextureMode(shadow.Target);
         Raylib.ClearBackground(Color.White);
         Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(lightVp));
@@ -147,13 +168,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Depth is only written with the depth test on, which only the 3D mode switches on by itself.
         Rlgl.EnableDepthTest();
         var items = snap.Items;
+        direct.Begin(lightVp);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (!item.CastShadows || item.IsTransparent || item.Emission >= 1f) continue;
-            if (!frustum.Intersects(item.Centre, item.Radius)) continue;
-            DrawShape(item, depthMaterial, Matrix4x4.Identity);
+            if (!ShadowCasters.Draws(snap, item, frustum, lowest)) continue;
+            ShadowsDrawn++;
+            DrawShape(item, depthMaterial, Matrix4x4.Identity, coarse: true);
         }
+        direct.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
@@ -199,7 +222,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             count++;
         }
         lit.SetVisual(item.Emission, item.Dissolve, textured, positions, colours, count);
-        DrawShape(item, litMaterial, Matrix4x4.Identity);
+        DrawShape(item, litMaterial, Matrix4x4.Identity, IsCoarse(item));
         DrawnLastFrame++;
     }
 
@@ -217,16 +240,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
             1f + 2f * thickness / Math.Max(s.X, 1e-4f),
             1f + 2f * thickness / Math.Max(s.Y, 1e-4f),
             1f + 2f * thickness / Math.Max(s.Z, 1e-4f));
-        DrawShape(item, flatMaterial, grow);
+        DrawShape(item, flatMaterial, grow, IsCoarse(item));
+    }
+
+    /// <summary>Facets cannot be told apart on a visual that spans few pixels.</summary>
+    private bool IsCoarse(in RenderItem item)
+    {
+        float across = CoarseBelowPixels * worldPerPixel * Vector3.Distance(frameEye, item.Centre);
+        return item.Radius < across;
     }
 
     /// <summary>Draws the item's shape; <paramref name="aboutCentre"/> is applied to the centred unit shape first.</summary>
-    private void DrawShape(in RenderItem item, Material material, in Matrix4x4 aboutCentre)
+    private void DrawShape(in RenderItem item, Material material, in Matrix4x4 aboutCentre, bool coarse)
     {
         if (item.Shape != PrimitiveShape.Capsule)
         {
             var m = PrimitiveMeshes.LocalFix(item.Shape) * aboutCentre * item.World;
-            Raylib.DrawMesh(meshes[item.Shape], material, GlMatrix.ToRaylib(m));
+            Submit(coarse ? meshes.Coarse(item.Shape) : meshes[item.Shape], material, m);
             return;
         }
         // A capsule stretched by its size would squash its ends; build it from a cylinder and two spheres.
@@ -236,13 +266,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var toWorld = v.Transform.LocalToWorld;
         var cylinder = PrimitiveMeshes.LocalFix(PrimitiveShape.Cylinder) * aboutCentre
             * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(v.Offset) * toWorld;
-        Raylib.DrawMesh(meshes[PrimitiveShape.Cylinder], material, GlMatrix.ToRaylib(cylinder));
+        Submit(coarse ? meshes.Coarse(PrimitiveShape.Cylinder) : meshes[PrimitiveShape.Cylinder], material, cylinder);
         for (int end = -1; end <= 1; end += 2)
         {
             var sphere = aboutCentre * Matrix4x4.CreateScale(size.X, size.X, size.Z)
                 * Matrix4x4.CreateTranslation(v.Offset + new Vector3(0, end * body * 0.5f, 0)) * toWorld;
-            Raylib.DrawMesh(meshes[PrimitiveShape.Sphere], material, GlMatrix.ToRaylib(sphere));
+            Submit(coarse ? meshes.Coarse(PrimitiveShape.Sphere) : meshes[PrimitiveShape.Sphere], material, sphere);
         }
+    }
+
+    private void Submit(in Mesh mesh, in Material material, in Matrix4x4 world)
+    {
+        var map = material.Maps[(int)MaterialMapIndex.Albedo];
+        var c = map.Color;
+        direct.Draw(mesh, material.Shader, world, new Vector4(c.R, c.G, c.B, c.A) / 255f, map.Texture.Id);
     }
 
     public void Dispose()

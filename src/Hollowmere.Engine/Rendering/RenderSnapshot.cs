@@ -17,6 +17,8 @@ public sealed class RenderSnapshot
     private readonly List<int> opaque = new();
     private readonly List<int> transparent = new();
     private readonly PointLightInfo[] pointLights = new PointLightInfo[MaxPointLights];
+    private readonly Occluders occluders = new();
+    private Frustum viewFrustum;
     private readonly Comparison<int> farFirst;
     private readonly Comparison<int> nearFirst;
 
@@ -51,6 +53,9 @@ public sealed class RenderSnapshot
     /// <summary>How many visuals the view test left out this frame.</summary>
     public int CulledCount { get; private set; }
 
+    /// <summary>How many opaque visuals inside the view were left out because a large box hides them wholly.</summary>
+    public int OccludedCount { get; private set; }
+
     /// <summary>Fills the snapshot from a host's registered visuals for a view of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Build(GameHost host, int width, int height)
     {
@@ -59,11 +64,13 @@ public sealed class RenderSnapshot
         opaque.Clear();
         transparent.Clear();
         CulledCount = 0;
+        OccludedCount = 0;
 
         var cam = world.MainCamera;
         HasCamera = cam != null;
         if (cam != null) ReadCamera(cam, (float)Math.Max(1, width) / Math.Max(1, height));
         var frustum = Frustum.FromViewProjection(Camera.ViewProjection);
+        viewFrustum = frustum;
 
         var visuals = world.Visuals;
         for (int i = 0; i < visuals.Count; i++)
@@ -78,9 +85,37 @@ public sealed class RenderSnapshot
             if (!frustum.Intersects(item.Centre, item.Radius)) { CulledCount++; continue; }
             (item.IsTransparent ? transparent : opaque).Add(index);
         }
+        if (HasCamera) LeaveOutHidden();
         if (opaque.Count > 1) opaque.Sort(nearFirst);
         if (transparent.Count > 1) transparent.Sort(farFirst);
         ReadLights(world);
+    }
+
+    /// <summary>
+    /// True when the main camera cannot see any point of the box from <paramref name="min"/> to <paramref name="max"/>,
+    /// because it lies outside the view or a large box drawn this frame hides all of it. Valid after <see cref="Build"/>.
+    /// </summary>
+    public bool IsHidden(Vector3 min, Vector3 max)
+        => HasCamera && (!viewFrustum.Intersects((min + max) * 0.5f, (max - min).Length() * 0.5f) || occluders.HidesBounds(min, max));
+
+    private void LeaveOutHidden()
+    {
+        occluders.Begin(Camera.ViewProjection, Camera.Position, Camera.NearClip);
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var item = items[opaque[i]];
+            if (Occluders.CanOcclude(item)) occluders.Offer(item, opaque[i]);
+        }
+        if (occluders.Count == 0) return;
+        int kept = 0;
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            int index = opaque[i];
+            if (occluders.Hides(items[index], index)) continue;
+            opaque[kept++] = index;
+        }
+        OccludedCount = opaque.Count - kept;
+        opaque.RemoveRange(kept, opaque.Count - kept);
     }
 
     private static RenderItem Resolve(MeshVisual v)
