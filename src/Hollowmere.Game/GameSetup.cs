@@ -40,6 +40,7 @@ public static class GameSetup
         NavigationSystem.Of(host);
         AnimationSystem.Of(host);
         AudioSystem.Of(host);
+        host.Services.Set(content);
         content.RegisterScenes(host.Scenes);
     }
 }

@@ -49,14 +49,14 @@ public static class Showcases
         private IEnumerator Carry()
         {
             yield return Wait.Seconds(0.3f);
-            var box = GameSetup.LoadContent().GetTemplate("props/box").Instantiate(new Vector3(8f, 0.06f, -3.85f), Quaternion.Identity);
+            var content = Host.Services.Get<Hollowmere.Engine.Content.ContentDatabase>();
+            content?.GetTemplate("props/box").Instantiate(new Vector3(8f, 0.06f, -3.85f), Quaternion.Identity);
             PlacePlayer(new Vector3(8f, 0, -4.6f), 0);
             Camera?.Rotate(0, 28);
             yield return Wait.Seconds(0.2f);
             HandsController.Instance?.ToggleHands();
             yield return Wait.Seconds(0.6f);
             Camera?.Rotate(0, -22);
-            _ = box;
         }
 
         private IEnumerator Hold(bool swing)

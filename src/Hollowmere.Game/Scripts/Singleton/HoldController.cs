@@ -37,15 +37,13 @@ public sealed class HoldController : SceneSingleton<HoldController>
         if (heldTransform == null) return;
         var item = heldTransform;
         item.SetParent(null, worldPositionStays: true);
-        item.GameObject.Layer = LayerMaskUtility.Interactable;
+        ItemPhysics.MakeLoose(item.GameObject);
         var body = item.GameObject.GetComponent<Rigidbody>();
         if (body != null)
         {
-            body.IsKinematic = false;
             body.Interpolation = RigidbodyInterpolation.Interpolate;
             SoundController.Instance?.PlayAudioClip(AudioName.Interact);
         }
-        SetOwnColliders(item.GameObject, true);
         heldTransform = null;
     }
 

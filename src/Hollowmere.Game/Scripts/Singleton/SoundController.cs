@@ -24,25 +24,23 @@ public sealed class SoundController : PersistentService<SoundController>
     }
 
     public void PlayAudioClip3D(AudioName name, Vector3 position)
-    {
-        if (!SoundOn || audioSourceTemplate == null) return;
-        var clip = ClipOf(name);
-        if (clip == null) return;
-        var go = Pool.Spawn(audioSourceTemplate, position, Quaternion.Identity);
-        go.GetComponent<AudioSource>()?.PlayOneShot(clip);
-        Pool.Despawn(go, clip.Length);
-    }
+        => PlayPooled(name, template => Pool.Spawn(template, position, Quaternion.Identity), spatialBlend: null);
 
     public void PlayAudioClip3D(AudioName name, Transform parent, float spatialBlend)
+        => PlayPooled(name, template => Pool.Spawn(template, parent), spatialBlend);
+
+    /// <summary>A one-shot from a pooled source, which goes back to the pool one clip length later.</summary>
+    private void PlayPooled(AudioName name, Func<Template, GameObject> spawn, float? spatialBlend)
     {
         if (!SoundOn || audioSourceTemplate == null) return;
         var clip = ClipOf(name);
         if (clip == null) return;
-        var go = Pool.Spawn(audioSourceTemplate, parent);
+        var go = spawn(audioSourceTemplate);
         var source = go.GetComponent<AudioSource>();
         if (source != null)
         {
-            source.SpatialBlend = spatialBlend;
+            // The positional form keeps the blend the pool hands over.
+            if (spatialBlend is float blend) source.SpatialBlend = blend;
             source.PlayOneShot(clip);
         }
         Pool.Despawn(go, clip.Length);
