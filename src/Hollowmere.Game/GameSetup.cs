@@ -39,6 +39,7 @@ public static class GameSetup
         physics.IgnoreLayerCollision(LayerMaskUtility.Player, SightOnlyLayer);
         NavigationSystem.Of(host);
         AnimationSystem.Of(host);
+        CharacterAnimators.AddTo(host);
         AudioSystem.Of(host);
         host.Services.Set(content);
         content.RegisterScenes(host.Scenes);

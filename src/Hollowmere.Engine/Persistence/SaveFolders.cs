@@ -1,6 +1,6 @@
 namespace Hollowmere.Engine.Persistence;
 
-/// <summary>Where the game keeps the player's files.</summary>
+/// <summary>Where the game keeps its user's files.</summary>
 public static class SaveFolders
 {
     public const string GameFolderName = "Hollowmere";

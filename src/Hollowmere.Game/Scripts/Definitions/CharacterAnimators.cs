@@ -1,24 +1,26 @@
-namespace Hollowmere.Engine.Animation;
+using Hollowmere.Engine.Animation;
+using Hollowmere.Engine.Core;
+
+namespace Hollowmere.Game;
 
 /// <summary>
-/// State machines built into the engine for the house's characters, by name: "OldMan" and "Player" pose
-/// <see cref="CharacterRigs.Humanoid"/>, "Rat", "Cockroach" and "RobotToy" their own rigs. Each call builds a
-/// fresh copy, so a caller may change it freely.
+/// The characters' state machines, by the names their templates give as an animator's preset: "OldMan" and
+/// "Player" pose <see cref="CharacterRigs.Humanoid"/>, "Rat", "Cockroach" and "RobotToy" their own rigs.
+/// Each call builds a fresh copy, so a caller may change it freely.
 /// </summary>
-public static class BuiltInAnimators
+public static class CharacterAnimators
 {
     public static IReadOnlyList<string> Names { get; } = new[] { "OldMan", "Player", "Rat", "Cockroach", "RobotToy" };
 
-    /// <summary>A new copy of the named state machine, or null for an unknown name.</summary>
-    public static AnimatorController? Get(string name) => name switch
-    {
-        "OldMan" => OldMan(),
-        "Player" => Player(),
-        "Rat" => Rat(),
-        "Cockroach" => Cockroach(),
-        "RobotToy" => RobotToy(),
-        _ => null,
-    };
+    /// <summary>Registers every character's machine in the host's animator library.</summary>
+    public static void AddTo(GameHost host) => AddTo(AnimatorLibrary.Of(host));
+
+    public static void AddTo(AnimatorLibrary library) => library
+        .Add("OldMan", OldMan)
+        .Add("Player", Player)
+        .Add("Rat", Rat)
+        .Add("Cockroach", Cockroach)
+        .Add("RobotToy", RobotToy);
 
     /// <summary>Triggers and states "Idle", "LookAround", "Walk", "Die", "Pick", "StandToSit", "SitToLie", "Sleep", "LieToSit", "Sitting", "UseToilet", "SitToStand", "HoldWalk", "Throw", "Drop", "Open".</summary>
     public static AnimatorController OldMan() => OldManAnimations.Build();

@@ -1,6 +1,6 @@
-namespace Hollowmere.Engine.Animation;
+namespace Hollowmere.Game;
 
-/// <summary>Names of the child parts that the built-in state machines pose; a character built of primitives names its pivots so.</summary>
+/// <summary>Names of the child parts that the characters' state machines pose; a character built of primitives names its pivots so.</summary>
 public static class RigParts
 {
     public const string Hips = "Hips", Torso = "Torso", Head = "Head";

@@ -1,8 +1,9 @@
 using System.Numerics;
-using static Hollowmere.Engine.Animation.HumanPose;
-using static Hollowmere.Engine.Animation.RigParts;
+using Hollowmere.Engine.Animation;
+using static Hollowmere.Game.HumanPose;
+using static Hollowmere.Game.RigParts;
 
-namespace Hollowmere.Engine.Animation;
+namespace Hollowmere.Game;
 
 /// <summary>
 /// The old man's states, one per trigger his sequences set. Lengths match the waits of those sequences, so each

@@ -1,7 +1,8 @@
-using static Hollowmere.Engine.Animation.HumanPose;
-using static Hollowmere.Engine.Animation.RigParts;
+using Hollowmere.Engine.Animation;
+using static Hollowmere.Game.HumanPose;
+using static Hollowmere.Game.RigParts;
 
-namespace Hollowmere.Engine.Animation;
+namespace Hollowmere.Game;
 
 /// <summary>
 /// The small player character: idle, walk and run chosen by the float "Speed" (metres per second, set by the

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Hollowmere.Engine.Core;
-using static Hollowmere.Engine.Animation.RigParts;
+using static Hollowmere.Game.RigParts;
 
-namespace Hollowmere.Engine.Animation;
+namespace Hollowmere.Game;
 
 /// <summary>
 /// Builds the empty pivot objects (named as in <see cref="RigParts"/>) under a character's root, at rest, so that a
-/// built-in state machine can pose them; visual primitives are then hung under each pivot.
+/// character's state machine (see <see cref="CharacterAnimators"/>) can pose them; visual primitives then hang under each pivot.
 /// </summary>
 public static class CharacterRigs
 {

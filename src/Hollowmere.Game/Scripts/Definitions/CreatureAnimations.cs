@@ -1,8 +1,9 @@
 using System.Numerics;
-using static Hollowmere.Engine.Animation.HumanPose;
-using static Hollowmere.Engine.Animation.RigParts;
+using Hollowmere.Engine.Animation;
+using static Hollowmere.Game.HumanPose;
+using static Hollowmere.Game.RigParts;
 
-namespace Hollowmere.Engine.Animation;
+namespace Hollowmere.Game;
 
 /// <summary>State machines of the rat, the cockroach and the walking robot toy, posing the rigs of <see cref="CharacterRigs"/>.</summary>
 internal static class CreatureAnimations

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Hollowmere.Engine.Animation;
 
-namespace Hollowmere.Engine.Animation;
+namespace Hollowmere.Game;
 
 /// <summary>A whole-body pose of the humanoid rig (Euler degrees per part, an offset for the hips), keyed in one call.</summary>
 internal readonly record struct HumanPose
