@@ -20,7 +20,8 @@ public sealed class SaveController : PersistentService<SaveController>
     public SettingsContainer Settings { get; private set; } = new();
     public PermissionsContainer Permissions { get; private set; } = new();
 
-    public event EventHandler? OnSaveFileExistsUpdated;
+    /// <summary>Raised when the save file appears or goes; a screen that dies stops hearing it without unsubscribing.</summary>
+    public ServiceEvent OnSaveFileExistsUpdated { get; } = new();
 
     /// <summary>The save file that could not be read at start-up and was kept aside; the player is told once.</summary>
     public SaveProblem? UnreadableSave { get; private set; }
@@ -40,7 +41,7 @@ public sealed class SaveController : PersistentService<SaveController>
         private set
         {
             doesSaveFileExist = value;
-            OnSaveFileExistsUpdated?.Invoke(this, EventArgs.Empty);
+            OnSaveFileExistsUpdated.Raise(this);
         }
     }
 

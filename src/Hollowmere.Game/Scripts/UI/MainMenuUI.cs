@@ -25,7 +25,7 @@ public sealed class MainMenuUI : Component
     protected override void Start()
     {
         var save = SaveController.Instance;
-        if (save != null) save.OnSaveFileExistsUpdated += SaveController_OnSaveFileExistsUpdated;
+        if (save != null) save.OnSaveFileExistsUpdated.Add(SaveController_OnSaveFileExistsUpdated);
         continueButton?.GameObject.SetActive(save?.DoesSaveFileExist ?? false);
         if (save?.TakeUnreadableSaveNotice() == true) saveProblemGO?.SetActive(true);
         AudioListener.Volume = 0f;
