@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hollowmere.Engine.Core;
 
 namespace Hollowmere.Engine.Localization;
@@ -74,7 +73,7 @@ public sealed class LocalizationSystem : HostSystem
         var locale = Locales.At(index);
         if (locale == null)
         {
-            Report(new LocalizationProblem("locales", index.ToString(CultureInfo.InvariantCulture), $"No locale has index {index}; the locale stays {selected}."));
+            Report(new LocalizationProblem("locales", NumberText.Of(index), $"No locale has index {index}; the locale stays {selected}."));
             return false;
         }
         if (locale == selected) return true;
@@ -94,7 +93,7 @@ public sealed class LocalizationSystem : HostSystem
         if (arguments == null || arguments.Length == 0) return text;
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, arguments);
+            return NumberText.Format(text, arguments);
         }
         catch (FormatException)
         {
