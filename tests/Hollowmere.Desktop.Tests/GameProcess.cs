@@ -5,8 +5,6 @@ namespace Hollowmere.Desktop.Tests;
 /// <summary>Runs the built game (copied beside the tests) as its own process.</summary>
 internal static class GameProcess
 {
-    private static readonly string DataHome = Directory.CreateTempSubdirectory("hollowmere-test-data").FullName;
-
     public static (int code, string output) Run(IEnumerable<string> args, Action<ProcessStartInfo>? adjust = null, int timeoutMs = 90_000)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
@@ -19,18 +17,27 @@ internal static class GameProcess
             WorkingDirectory = AppContext.BaseDirectory,
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hollowmere.dll"));
-        // A test run never touches the player's own save file.
-        psi.Environment["XDG_DATA_HOME"] = DataHome;
+        // A test run never touches the player's own save file, and leaves no data folder behind.
+        var dataHome = Directory.CreateTempSubdirectory("hollowmere-test-data");
+        psi.Environment["XDG_DATA_HOME"] = dataHome.FullName;
         foreach (var a in args) psi.ArgumentList.Add(a);
         adjust?.Invoke(psi);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutMs))
+        try
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit within " + timeoutMs / 1000 + " s.");
+            using var p = Process.Start(psi)!;
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            var stderr = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(timeoutMs))
+            {
+                p.Kill(entireProcessTree: true);
+                p.WaitForExit();
+                throw new TimeoutException("The game did not exit within " + timeoutMs / 1000 + " s.");
+            }
+            return (p.ExitCode, stdout.Result + stderr.Result);
         }
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        finally
+        {
+            dataHome.Delete(recursive: true);
+        }
     }
 }

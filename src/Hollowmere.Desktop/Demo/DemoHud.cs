@@ -75,7 +75,7 @@ internal static class DemoHud
         slider.OnValueChanged.AddListener(v => amountText.Value = Format(v));
     }
 
-    private static string Format(float v) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.0}", v);
+    private static string Format(float v) => Hollowmere.Engine.Localization.NumberText.Of(v, "0.0");
 
     private static GameObject Widget(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
