@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Hollowmere.Desktop.Tests;
 
@@ -20,6 +21,8 @@ public sealed class GuardedDisplay : IDisposable
         var line = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult();
         Name = ":" + (line ?? throw new InvalidOperationException("Xvfb did not start.")).Trim();
     }
+
+    private const int SignalTerminate = 15;
 
     public string Name { get; }
 
@@ -46,9 +49,13 @@ public sealed class GuardedDisplay : IDisposable
 
     public void Dispose()
     {
-        if (!server.HasExited) server.Kill();
-        server.WaitForExit(5000);
+        // A terminated server removes its socket and lock file; a killed one would leave them for the next run.
+        if (!server.HasExited) kill(server.Id, SignalTerminate);
+        if (!server.WaitForExit(5000)) server.Kill();
         server.Dispose();
         File.Delete(cookieFile);
     }
+
+    [DllImport("libc")]
+    private static extern int kill(int pid, int signal);
 }
