@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hollowmere.Desktop.Setup;
+using Hollowmere.Desktop.Typography;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Rendering;
 using Raylib_cs;
@@ -13,6 +14,11 @@ internal static class DesktopApp
 
     public static int Run(LaunchOptions options, IGameSetup setup)
     {
+        if ((DisplayCheck.WhyNoWindow() ?? FontLibrary.Shared.WhyNoText()) is { } problem)
+        {
+            Console.Error.WriteLine("Hollowmere: " + problem);
+            return 3;
+        }
         var host = HostFactory.Create(options, setup, out var error);
         if (host == null)
         {
@@ -64,7 +70,7 @@ internal static class DesktopApp
         {
             front.Frame(1f / 60f, options.ScreenshotPath);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine("Hollowmere: " + e.Message);
             return 4;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Hollowmere.Engine.Localization;
+using Hollowmere.Engine.Rendering;
 
 namespace Hollowmere.Desktop.App;
 
@@ -58,20 +60,20 @@ public sealed class LaunchOptions
                     break;
                 case "--lang":
                     var lang = Next();
-                    if (string.IsNullOrWhiteSpace(lang)) { error = "--lang needs a language code such as en or ar."; return null; }
-                    o.Language = lang.Trim().ToLowerInvariant();
+                    if (Locales.WithCode(lang?.Trim() ?? "") is not { } locale) { error = $"--lang needs one of: {LanguageCodes}."; return null; }
+                    o.Language = locale.Code;
                     break;
                 case "--size":
                     if (!TrySize(Next(), out int w, out int h)) { error = "--size needs WIDTHxHEIGHT, for example 1280x720 (each 64 to 8192)."; return null; }
                     (o.Width, o.Height) = (w, h);
                     break;
                 case "--quality":
-                    if (!TryInt(Next(), int.MinValue, int.MaxValue, out int q)) { error = "--quality needs a level number: 0 Low, 1 Medium, 2 High, 3 Ultra."; return null; }
+                    if (!TryInt(Next(), 0, RenderSettings.QualityNames.Count - 1, out int q)) { error = $"--quality needs one of: {QualityLevels}."; return null; }
                     o.Quality = q;
                     break;
                 case "--showcase":
                     o.Showcase = Next();
-                    if (!Showcases.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Showcases.Names)}."; return null; }
+                    if (!Hollowmere.Game.Showcase.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Hollowmere.Game.Showcase.Names)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;
@@ -82,6 +84,10 @@ public sealed class LaunchOptions
         }
         return o;
     }
+
+    private static string LanguageCodes => string.Join(", ", Locales.All.Select(l => l.Code));
+
+    private static string QualityLevels => string.Join(", ", RenderSettings.QualityNames.Select((name, i) => $"{i} {name}"));
 
     private static bool TryInt(string? s, int min, int max, out int value)
         => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
