@@ -13,7 +13,7 @@ namespace Hollowmere.Desktop.App;
 /// </summary>
 public static class Showcases
 {
-    public static readonly string[] Names = { "carry", "hold", "swing", "chase", "fade" };
+    public static readonly string[] Names = { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy" };
 
     public static bool IsKnown(string? name) => name != null && Array.IndexOf(Names, name) >= 0;
 
@@ -33,6 +33,8 @@ public static class Showcases
             "hold" => Hold(swing: false),
             "swing" => Hold(swing: true),
             "chase" => Chase(),
+            "fireplace" => Fireplace(),
+            "ivy" => Ivy(),
             _ => Fade(),
         });
 
@@ -80,6 +82,28 @@ public static class Showcases
             while (oldMan != null && oldMan.CurrentState != OldMan.State.Chasing) yield return null;
             // Back away while he comes, so the chase lasts long enough to be seen.
             Hollowmere.Engine.Input.InputSystem.Current?.Keyboard.Press(Hollowmere.Engine.Input.Key.S);
+        }
+
+        private IEnumerator Fireplace()
+        {
+            yield return Wait.Seconds(0.2f);
+            // On the living-room floor in front of the hearth, looking down into the lit firebox.
+            PlacePlayer(new Vector3(2.0f, 0, 3.2f), 270);
+            Camera?.Rotate(0, 12);
+        }
+
+        private IEnumerator Ivy()
+        {
+            yield return Wait.Seconds(0.2f);
+            // Below the living-room window, walking into the ivy; held still half-way up, seen from behind.
+            PlacePlayer(new Vector3(3.0f, 0, -0.45f), 0);
+            var keys = Hollowmere.Engine.Input.InputSystem.Current?.Keyboard;
+            keys?.Press(Hollowmere.Engine.Input.Key.W);
+            var player = PlayerController.Instance;
+            while (player != null && player.Position.Y < 0.3f) yield return null;
+            keys?.Release(Hollowmere.Engine.Input.Key.W);
+            player?.ShowVisual();
+            player?.input?.ChangeCameraState("Caught");
         }
 
         private IEnumerator Fade()
