@@ -25,6 +25,7 @@ internal static class Program
         ("CockroachScuttle", EffectRate, LoopSounds.CockroachScuttle),
         ("VacuumHum", EffectRate, LoopSounds.VacuumHum),
         ("Music", MusicRate, MusicTrack.Render),
+        ("FireCrackle", EffectRate, LoopSounds.FireCrackle),
     };
 
     private static int Main(string[] args)

@@ -14,7 +14,7 @@ namespace Hollowmere.Game;
 /// </summary>
 public sealed class Showcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade" };
+    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy" };
 
     private string moment = "";
     private Routine? routine;
@@ -50,6 +50,8 @@ public sealed class Showcase : Component
         "hold" => Hold(swing: false),
         "swing" => Hold(swing: true),
         "chase" => Chase(),
+        "fireplace" => Fireplace(),
+        "ivy" => Ivy(),
         _ => Fade(),
     });
 
@@ -97,6 +99,28 @@ public sealed class Showcase : Component
         while (oldMan != null && oldMan.CurrentState != OldMan.State.Chasing) yield return null;
         // Back away while he comes, so the chase lasts long enough to be seen.
         InputSystem.Current?.Keyboard.Press(Key.S);
+    }
+
+    private IEnumerator Fireplace()
+    {
+        yield return Wait.Seconds(0.2f);
+        // On the living-room floor in front of the hearth, looking down into the lit firebox.
+        PlacePlayer(new Vector3(2.0f, 0, 3.2f), 270);
+        Camera?.Rotate(0, 12);
+    }
+
+    private IEnumerator Ivy()
+    {
+        yield return Wait.Seconds(0.2f);
+        // Below the living-room window, walking into the ivy; held still half-way up, seen from behind.
+        PlacePlayer(new Vector3(3.0f, 0, -0.45f), 0);
+        var keys = InputSystem.Current?.Keyboard;
+        keys?.Press(Key.W);
+        var player = PlayerController.Instance;
+        while (player != null && player.Position.Y < 0.3f) yield return null;
+        keys?.Release(Key.W);
+        player?.ShowVisual();
+        player?.input?.ChangeCameraState("Caught");
     }
 
     private IEnumerator Fade()
