@@ -15,6 +15,8 @@ public sealed class LaunchOptions
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
           --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade
           --headless          run the game without a window and print what it did
+          --save-loop         run without a window, continuing the save and saving changed coins and day over
+                              and over ("saved N") until stopped: a trial of the save file
           --help              show this text
         """;
 
@@ -26,6 +28,7 @@ public sealed class LaunchOptions
     public int Height { get; private set; } = 720;
     public int? Quality { get; private set; }
     public bool Headless { get; private set; }
+    public bool SaveLoop { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
 
@@ -74,6 +77,7 @@ public sealed class LaunchOptions
                     if (!Showcases.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Showcases.Names)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
+                case "--save-loop": o.SaveLoop = o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
                     error = $"Unknown option '{a}'.";

@@ -78,21 +78,29 @@ public sealed class SaveController : PersistentService<SaveController>
     /// Writes the three records in one write of the file, once this run has loaded the save or started a new game:
     /// a run that did neither (a scene started on its own) never replaces the player's file.
     /// </summary>
-    public void Save()
+    /// <returns>True when the file now holds the records.</returns>
+    public bool Save()
     {
         var store = Store;
         if (!InitialLoad)
         {
             if (!refusalLogged) store.Log($"Not saved: this run has neither loaded the save in {store.Folder} nor started a new game.");
             refusalLogged = true;
-            return;
+            return false;
         }
-        store.SaveAll((PROGRESSION, Progression), (SETTINGS, Settings), (PERMISSIONS, Permissions));
+        return store.SaveAll((PROGRESSION, Progression), (SETTINGS, Settings), (PERMISSIONS, Permissions));
     }
 
-    protected override void OnApplicationFocus(bool hasFocus) => Save();
+    // Before Continue or New game a focus change or quit has nothing of the player's to keep.
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (InitialLoad) Save();
+    }
 
-    protected override void OnApplicationQuit() => Save();
+    protected override void OnApplicationQuit()
+    {
+        if (InitialLoad) Save();
+    }
 
     private void TellPlayer(SaveProblem problem)
     {
