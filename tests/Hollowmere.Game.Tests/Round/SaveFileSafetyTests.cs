@@ -30,7 +30,7 @@ public class SaveFileSafetyTests
     [MemberData(nameof(StartsWithoutLoading))]
     public void A_run_that_neither_loaded_nor_started_a_game_never_writes_the_save(string name, int[] scenes)
     {
-        using var world = new RoundWorld();
+        using var world = new RoundWorld { ServicesInEveryScene = true };
         WriteSave(world, DayNine);
         foreach (int scene in scenes)
         {

@@ -29,6 +29,7 @@ public sealed class SaveController : PersistentService<SaveController>
     private readonly Queue<SaveNotice> notices = new();
     private readonly HashSet<SaveNoticeKind> told = new();
     private bool refusalLogged;
+    private SaveStore? listenedTo;
 
     /// <summary>The next thing to tell the player about the save file; each kind comes once a run.</summary>
     public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
@@ -49,9 +50,16 @@ public sealed class SaveController : PersistentService<SaveController>
     {
         var store = Store;
         store.ProblemReported += TellPlayer;
+        listenedTo = store;
         // Asking for a key reads the file once, so a damaged file is found (and kept aside) before the menu shows.
         store.KeyExists(PROGRESSION);
         DoesSaveFileExist = store.FileExists();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (listenedTo != null) listenedTo.ProblemReported -= TellPlayer;
     }
 
     public void Load()
@@ -104,7 +112,7 @@ public sealed class SaveController : PersistentService<SaveController>
 
     private void TellPlayer(SaveProblem problem)
     {
-        var store = Store;
+        var store = listenedTo ?? Store;
         switch (problem.Kind)
         {
             case SaveProblemKind.UnreadableFile:

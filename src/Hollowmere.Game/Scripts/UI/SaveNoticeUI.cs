@@ -44,7 +44,7 @@ public sealed class SaveNoticeUI : Component
             panel?.SetActive(false);
         }
         // The copy of the services that a later scene brings removes itself; only the run's own controller is asked.
-        if (owner == null || owner != SaveController.Instance || !owner.TryTakeNotice(out var notice)) return;
+        if (owner is null || owner != SaveController.Instance || !owner.TryTakeNotice(out var notice)) return;
         message.Arguments = new object?[] { notice.Path };
         message.EntryKey = KeyOf(notice.Kind);
         panel?.SetActive(true);
