@@ -43,16 +43,17 @@ internal static class DesktopApp
         var outputs = GameAssembly.CreateOutputs();
         foreach (var o in outputs) o.Attach(host, hasWindow: true);
         int code = 0;
+        using (var quit = QuitSignals.Listen())
         using (var front = new FrontEnd(host, outputs))
         {
             if (capturing)
             {
                 front.ApplyFrameRate = false;
-                code = Capture(front, options);
+                code = Capture(front, options, quit);
             }
             else
             {
-                while (!Raylib.WindowShouldClose()) front.Frame(FrameClock.Clamp(Raylib.GetFrameTime()));
+                while (!Raylib.WindowShouldClose() && !quit.Requested) front.Frame(FrameClock.Clamp(Raylib.GetFrameTime()));
             }
             host.RaiseQuit();
         }
@@ -61,11 +62,11 @@ internal static class DesktopApp
         return code;
     }
 
-    private static int Capture(FrontEnd front, LaunchOptions options)
+    private static int Capture(FrontEnd front, LaunchOptions options, QuitSignals quit)
     {
         int frames = options.Frames ?? DefaultScreenshotFrames;
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames - 1; i++) front.Frame(1f / 60f);
+        for (int i = 0; i < frames - 1 && !quit.Requested; i++) front.Frame(1f / 60f);
         try
         {
             front.Frame(1f / 60f, options.ScreenshotPath);

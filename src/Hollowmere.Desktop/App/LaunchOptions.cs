@@ -18,6 +18,8 @@ public sealed class LaunchOptions
           --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade,
                               fireplace, ivy
           --headless          run the game without a window and print what it did
+          --save-loop         run without a window, continuing the save and saving changed coins and day over
+                              and over ("saved N") until stopped: a trial of the save file
           --help              show this text
         """;
 
@@ -29,6 +31,7 @@ public sealed class LaunchOptions
     public int Height { get; private set; } = 720;
     public int? Quality { get; private set; }
     public bool Headless { get; private set; }
+    public bool SaveLoop { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
 
@@ -77,6 +80,7 @@ public sealed class LaunchOptions
                     if (!Hollowmere.Game.Showcase.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Hollowmere.Game.Showcase.Names)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
+                case "--save-loop": o.SaveLoop = o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
                     error = $"Unknown option '{a}'.";

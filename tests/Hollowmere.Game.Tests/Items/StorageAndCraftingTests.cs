@@ -106,6 +106,8 @@ public class StorageAndCraftingTests
     {
         using var world = new ItemWorld();
         {
+            // Only a run that started a game may save.
+            world.Save.TryDeleteSaveFile();
             world.Inventory.AddItemToFirstAvailableSlot(world.Stack(ItemWorld.Club));
             world.Inventory.AddItemToFirstAvailableSlot(world.Stack(ItemWorld.Club));
             world.Inventory.AddItemToFirstAvailableSlot(world.Stack(ItemWorld.Boots));
