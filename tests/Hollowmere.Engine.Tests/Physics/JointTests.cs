@@ -55,6 +55,43 @@ public class JointTests
         Assert.InRange(hinge.Angle, -1f, 1f);
     }
 
+    /// <summary>A door turned about its hinge in the same frame before and after its hinge is added.</summary>
+    [Theory]
+    [InlineData(0f, 0f, false, 0f)]
+    [InlineData(30f, 0f, false, 0f)]       // a turn before the joint is its reference pose
+    [InlineData(0f, -30f, false, -30f)]    // a turn after it reads as an angle at once
+    [InlineData(45f, -20f, false, -20f)]
+    [InlineData(-60f, 25f, false, 25f)]
+    [InlineData(20f, -35f, true, 0f)]      // held by equal limits, it goes back to the pose at add time
+    public void A_hinge_measures_from_the_pose_when_it_is_added(float before, float after, bool locked, float expected)
+    {
+        var s = new PhysicsScene();
+        var door = new GameObject("Door");
+        door.Transform.Position = new Vector3(0, 1, 0);
+        door.AddComponent<BoxCollider>().Size = new Vector3(1, 2, 0.05f);
+        var body = door.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        s.Steps(1);
+
+        door.Transform.Rotation = Yaw(before);
+        var hinge = door.AddComponent<HingeJoint>();
+        hinge.Axis = Vector3.UnitY;
+        hinge.AutoConfigureConnectedAnchor = false;
+        hinge.ConnectedAnchor = new Vector3(0, 1, 0);
+        hinge.UseLimits = locked;
+        hinge.Limits = new JointLimits(0f, 0f);
+        door.Transform.Rotation = Yaw(before + after);
+        Assert.Equal(after, hinge.Angle, 1);
+
+        s.Steps(1);
+        if (locked) s.Seconds(2f);
+        Assert.InRange(hinge.Angle, expected - 1.5f, expected + 1.5f);
+        float off = MathUtil.Angle(Vector3.Transform(Vector3.UnitX, Yaw(before + expected)), door.Transform.Right);
+        Assert.True(off < 1.5f, $"the door stands {off} degrees off the expected pose");
+    }
+
+    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathUtil.Deg2Rad);
+
     [Fact]
     public void A_locked_hinge_holds_the_creation_angle_and_unlocking_restores_the_range()
     {
