@@ -205,6 +205,62 @@ public class JointTests
         Assert.InRange(item.Transform.Position.Y, 0.08f, 0.12f);
     }
 
+    /// <summary>
+    /// A window midway in its range whose free edge two hands hold as carrying hands do: each a body sprung hard towards
+    /// a point, given in the window's axes, that the hinge will not let it reach. Both let go in one frame and turn kinematic.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0.5f)]     // pulled straight out from the hinge
+    [InlineData(0f, -0.4f, 0f)]    // pulled down, leaning the window on its hinge
+    [InlineData(0.3f, 0.3f, 0.5f)]
+    public void Letting_go_of_a_body_pulled_against_its_hinge_leaves_it_still(float x, float y, float z)
+    {
+        var s = new PhysicsScene();
+        var hinge = Door(s, -45f);
+        hinge.Limits = new JointLimits(-90f, 90f);
+        hinge.Body!.Mass = 3f;
+        hinge.Body.AngularDrag = 2f;
+        var edge = hinge.Transform.TransformPoint(new Vector3(0.8f, 0f, 0f));
+        var grips = new List<(Rigidbody Hand, ConfigurableJoint Grip, HandDrive Drive)>();
+        foreach (float side in new[] { -0.3f, 0.3f })
+        {
+            var at = edge + new Vector3(0, side, 0);
+            var (hand, grip) = Hand(s, at);
+            hand.IsKinematic = false;
+            hand.UseGravity = false;
+            hand.Mass = 1.5f;
+            grip.ConnectedBody = hinge.Body;
+            grip.ConnectedAnchor = hinge.Transform.InverseTransformPoint(at);
+            var drive = hand.GameObject.AddComponent<HandDrive>();
+            drive.Target = at + hinge.Transform.TransformDirection(new Vector3(z, y, x));
+            grips.Add((hand, grip, drive));
+        }
+        s.Seconds(1f);
+
+        foreach (var (hand, grip, drive) in grips)
+        {
+            grip.Enabled = false;
+            drive.Enabled = false;
+            hand.IsKinematic = true;
+        }
+        s.Steps(1);
+        float spin = hinge.Body.AngularVelocity.Length() * MathUtil.Rad2Deg;
+        Assert.True(spin < 20f, $"the window was thrown at {spin} degrees per second");
+    }
+
+    /// <summary>Springs its body towards a point each fixed step and keeps it turned one way, as a carrying hand is.</summary>
+    private sealed class HandDrive : Component
+    {
+        public Vector3 Target;
+
+        protected internal override void FixedUpdate()
+        {
+            var body = GetComponent<Rigidbody>()!;
+            body.AddForce((Target - body.Position) * 4000f - body.Velocity * 75f);
+            body.MoveRotation(Quaternion.Identity);
+        }
+    }
+
     [Fact]
     public void A_joint_whose_connected_body_is_deactivated_waits_without_breaking_the_step()
     {

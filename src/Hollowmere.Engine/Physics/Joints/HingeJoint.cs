@@ -103,6 +103,8 @@ public sealed class HingeJoint : Joint
         hinge.Initialize(axisWorld, AngularLimit.Full);
         // A hard, gently corrected stop: the default soft limit lets a swinging door overshoot and drift back off it.
         hinge.LimitSoftness = 1e-5f;
+        // Stiff about the other two axes: hands pulling hard would lean a soft hinge and it would spring back when let go.
+        hinge.Softness = 1e-5f;
         hinge.LimitBias = 0.05f;
         servo = Add<TwistServo>(world, b1, b2);
         servo.Initialize(axisWorld, JAngle.FromDegree(0f));
