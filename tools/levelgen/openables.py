@@ -17,6 +17,8 @@ TURN_DRAG, SLIDE_DRAG = 2, 2  # hinge and runner friction: a part let go comes t
 OPEN_ANGLE = 30     # degrees a hinged part must be turned to count as opened
 DOOR_MASS, WINDOW_MASS, DRAWER_MASS, CABINET_MASS, FLAP_MASS = 12, 3, 1.5, 2, 1
 
+FLAP_SWING = 85
+
 # Drawers: travel 0 -> 0.35 from the closed pose, anchored half way, counted open from 0.15 out.
 DRAWER_LIMIT, DRAWER_OPEN = 0.175, 0.15
 
@@ -124,12 +126,16 @@ def window_visuals(leaf):
 
 
 def pet_flap():
-    """F1: a flap hanging from its top edge in the front wall, free both ways and sprung back shut after a let-go."""
-    width, height, thick = 0.5, 0.8, 0.02
-    w, h = width - 2 * 0.01, height - 0.02 - 0.01
-    fields = {"axis": v3(1, 0, 0), "minAngle": -75, "maxAngle": 75, "openThreshold": OPEN_ANGLE,
+    """F1: a flap hanging from its top edge in the front wall, free both ways and sprung back shut after a let-go.
+
+    The design's -75..75 leaves the flap's edge 0.61 up, under the player's 0.70: he passes under it only past 81 degrees.
+    Its collider keeps 3 cm off the jambs, clear of the shoe bench H2 (from x 9.525) that it sweeps over in the hall.
+    """
+    width, height, thick, top = 0.5, 0.8, 0.02, WALL_PLAY
+    w, h = width - 2 * 0.03, height - top - 0.01
+    fields = {"axis": v3(1, 0, 0), "minAngle": -FLAP_SWING, "maxAngle": FLAP_SWING, "openThreshold": OPEN_ANGLE,
               "autoClose": True, "closeDelay": 0.5, "springForce": 20, "springDamper": 2}
-    comps = [body(FLAP_MASS), box_collider((w, h, thick), (0, -0.02 - h / 2, 0)),
+    comps = [body(FLAP_MASS), box_collider((w, h, thick), (0, -top - h / 2, 0)),
              visual("Box", (width, height, thick), FLAP, offset=(0, -height / 2, 0)),
              openable("Door", "Rotation", "F1Hinge", **fields)]
     return with_id("F1Hinge", obj("F1 Pet Flap", (9.3, 0.82, 0.0), children=[part("F1", "F1 Flap", comps, [])]))

@@ -102,6 +102,33 @@ public class HouseOpenableTests : IDisposable
         Assert.InRange(MathUtil.Wrap360(leaf.Transform.EulerAngles.Y), 270f - 10f, 271f);
     }
 
+    [Theory]
+    [InlineData(0f, -0.7f, 1f)]     // in from the garden: the flap swings up into the hall, over the shoe bench
+    [InlineData(180f, 0.7f, -1f)]   // out again: it swings the other way
+    public void The_player_walks_through_the_pet_flap_either_way(float yaw, float z, float way)
+    {
+        var host = House();
+        host.Step(1 / 60f);
+        var flap = Part(host, "F1");
+        var player = PlayerController.Instance!;
+        player.Transform.SetPositionAndRotation(new Vector3(9.3f, 0, z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad));
+        host.FindComponent<FollowCamera>()!.ResetAngle(false);
+        host.Advance(0.5f, 1 / 60f);
+
+        var keys = host.GetSystem<InputSystem>()!.Keyboard;
+        keys.Press(Key.W);
+        float widest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step(1 / 60f);
+            if (MathF.Abs(flap.Hinge!.Angle) > MathF.Abs(widest)) widest = flap.Hinge.Angle;
+        }
+        keys.Release(Key.W);
+        Assert.True(MathF.Sign(player.Position.Z) == -MathF.Sign(z) && MathF.Abs(player.Position.Z) > 1f, $"the player stopped at {player.Position}");
+        // Pushed from the garden the flap's lower edge swings north, into the hall: a turn about +X that reads negative.
+        Assert.True(-way * widest > 80f, $"the flap swung to {widest}");
+    }
+
     /// <summary>
     /// The player stands before a part facing it, raises the hands onto it, walks back a step with the move key and
     /// lowers the hands: the part's mission row counts one.
