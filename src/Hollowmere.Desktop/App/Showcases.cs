@@ -13,7 +13,7 @@ namespace Hollowmere.Desktop.App;
 /// </summary>
 public static class Showcases
 {
-    public static readonly string[] Names = { "carry", "hold", "swing", "chase", "fade" };
+    public static readonly string[] Names = { "carry", "hold", "swing", "chase", "fade", "drawer", "window" };
 
     public static bool IsKnown(string? name) => name != null && Array.IndexOf(Names, name) >= 0;
 
@@ -33,6 +33,8 @@ public static class Showcases
             "hold" => Hold(swing: false),
             "swing" => Hold(swing: true),
             "chase" => Chase(),
+            "drawer" => PullOpen(new Vector3(2.625f, 0, 1.05f), 0f, 0.6f, new Vector3(3.5f, 0, 1.5f), 215f, 30f),
+            "window" => PullOpen(new Vector3(12.75f, 0, 0.55f), -50f, 1.2f, new Vector3(12.0f, 0, 1.6f), 155f, -20f),
             _ => Fade(),
         });
 
@@ -80,6 +82,26 @@ public static class Showcases
             while (oldMan != null && oldMan.CurrentState != OldMan.State.Chasing) yield return null;
             // Back away while he comes, so the chase lasts long enough to be seen.
             Hollowmere.Engine.Input.InputSystem.Current?.Keyboard.Press(Hollowmere.Engine.Input.Key.S);
+        }
+
+        /// <summary>Faces a house part from a step away, takes it in both hands, walks back, lets go of it open and looks at it.</summary>
+        private IEnumerator PullOpen(Vector3 at, float pitch, float walkBack, Vector3 lookFrom, float lookBearing, float lookPitch)
+        {
+            yield return Wait.Seconds(0.3f);
+            PlacePlayer(at, 180);
+            if (Camera is { } view) view.Rotate(0, pitch - view.Pitch);
+            yield return Wait.Seconds(0.5f);
+            HandsController.Instance?.ToggleHands();
+            yield return Wait.Seconds(0.2f);
+            var keys = Hollowmere.Engine.Input.InputSystem.Current?.Keyboard;
+            keys?.Press(Hollowmere.Engine.Input.Key.S);
+            yield return Wait.Seconds(walkBack);
+            keys?.Release(Hollowmere.Engine.Input.Key.S);
+            yield return Wait.Seconds(0.3f);
+            HandsController.Instance?.ToggleHands();
+            yield return Wait.Seconds(0.3f);
+            PlacePlayer(lookFrom, lookBearing);
+            if (Camera is { } look) look.Rotate(0, lookPitch - look.Pitch);
         }
 
         private IEnumerator Fade()
