@@ -127,28 +127,30 @@ public class JointTests
         Assert.InRange(hinge.Angle, -41f, -39f);
     }
 
-    private static (ConfigurableJoint Joint, Rigidbody Drawer) Drawer(PhysicsScene s)
+    private static (ConfigurableJoint Joint, Rigidbody Drawer) Drawer(PhysicsScene s, float anchorOut = 0f, float limit = 0.4f)
     {
         var drawer = s.Crate("Drawer", new Vector3(0, 1, 0), new Vector3(0.5f, 0.2f, 0.5f), mass: 2f);
         var joint = drawer.GameObject.AddComponent<ConfigurableJoint>();
         joint.AutoConfigureConnectedAnchor = false;
-        joint.ConnectedAnchor = new Vector3(0, 1, 0);
+        joint.ConnectedAnchor = new Vector3(0, 1, anchorOut);
         joint.Axis = Vector3.UnitZ;
         joint.SecondaryAxis = Vector3.UnitY;
         joint.XMotion = ConfigurableJointMotion.Limited;
         joint.YMotion = joint.ZMotion = ConfigurableJointMotion.Locked;
         joint.AngularXMotion = joint.AngularYMotion = joint.AngularZMotion = ConfigurableJointMotion.Locked;
-        joint.LinearLimit = new SoftJointLimit(0.4f);
+        joint.LinearLimit = new SoftJointLimit(limit);
         return (joint, drawer);
     }
 
     [Theory]
-    [InlineData(2f, 0.4f)]
-    [InlineData(-2f, -0.4f)]   // the limit runs either way from where the joint was made
-    public void A_drawer_slides_along_its_axis_to_its_limit_and_nowhere_else(float pull, float expectedZ)
+    [InlineData(2f, 0f, 0.4f)]
+    [InlineData(-2f, 0f, -0.4f)]   // the limit runs either way from the connected anchor
+    [InlineData(2f, 0.2f, 0.4f)]   // anchored half its travel out, a shut drawer slides out to twice that
+    [InlineData(-2f, 0.2f, 0f)]    // and not back behind where it was shut
+    public void A_drawer_slides_along_its_axis_to_its_limit_and_nowhere_else(float pull, float anchorOut, float expectedZ)
     {
         var s = new PhysicsScene();
-        var (_, drawer) = Drawer(s);
+        var (_, drawer) = Drawer(s, anchorOut, anchorOut > 0f ? anchorOut : 0.4f);
         s.Steps(1);
         drawer.Velocity = new Vector3(1f, 0, pull);
         s.Seconds(1f);
