@@ -1,6 +1,6 @@
 """Writes the level templates from the level design data, and plan pictures to compare with the design's plan.
 
-    python3 tools/levelgen/build.py            # writes content/templates/house/*.json, waiting/shell.json
+    python3 tools/levelgen/build.py            # writes content/templates/house/*.json (shell, navigation), openables/house.json, waiting/shell.json
     python3 tools/levelgen/build.py --no-plan  # skips the pictures in /tmp
     python3 tools/levelgen/build.py --out DIR  # writes DIR/house/*.json, DIR/waiting/shell.json instead
 
@@ -16,6 +16,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import checks  # noqa: E402
 import house  # noqa: E402
 import navigation  # noqa: E402
+import openables  # noqa: E402
 import plan  # noqa: E402
 import waiting  # noqa: E402
 from common import count_objects, write_template  # noqa: E402
@@ -41,6 +42,9 @@ def main(argv):
     write_template(shell_path, house_root, "The house of scene 2: static shell, furniture, garden, lights and placement points.")
     navigation.write(nav_path, nav_root, "Walkable floor of the house for the old man, the rats and cockroach, and the vacuum.")
     write_template(waiting_path, waiting_root, "The waiting area of scene 1: room, ribs, decorations, lanterns and points.")
+    # Apart from the shell: its parts are game components, which the engine's level tests cannot load.
+    os.makedirs(os.path.join(TEMPLATES, "openables"), exist_ok=True)
+    openables.write(os.path.join(TEMPLATES, "openables", "house.json"))
 
     for label, root in (("house/shell", house_root), ("waiting/shell", waiting_root)):
         counts = {c["name"]: count_objects(c) for c in root.get("children", [])}

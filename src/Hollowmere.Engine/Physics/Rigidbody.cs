@@ -109,8 +109,15 @@ public sealed class Rigidbody : Component
             if (useGravity == value) return;
             useGravity = value;
             if (Body == null) return;
-            Body.Jitter.AffectedByGravity = value;
-            Body.Jitter.SetActivationState(true);
+            var jb = Body.Jitter;
+            jb.AffectedByGravity = value;
+            // The solver prepares each step's gravity at the end of the step before; the switch must reach that one too.
+            if (!isKinematic)
+            {
+                var world = PhysicsWorld.Of(GameObject);
+                jb.Data.DeltaVelocity = value ? world.Jitter.Gravity * Joint.Substep(world) : JVector.Zero;
+            }
+            jb.SetActivationState(true);
         }
     }
 

@@ -32,6 +32,22 @@ public class BodyTests
         Assert.Equal(3f, ball.Transform.Position.Y, 4);
     }
 
+    /// <summary>A body falling (or floating) for half a second whose gravity is switched between two steps.</summary>
+    [Theory]
+    [InlineData(true, false)]   // a latch: from the next step on it keeps the speed it had
+    [InlineData(false, true)]
+    public void Switching_gravity_acts_from_the_next_step(bool before, bool after)
+    {
+        var s = new PhysicsScene();
+        var ball = s.Ball("Ball", new Vector3(0, 10, 0));
+        ball.UseGravity = before;
+        s.Seconds(0.5f);
+        float speed = ball.Velocity.Y;
+        ball.UseGravity = after;
+        s.Steps(1);
+        Assert.Equal(speed - (after ? 9.81f * 0.02f : 0f), ball.Velocity.Y, 3);
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2f, 5f)]        // throw: forward × 10 + up × 5 on 2 kg
     [InlineData(ForceMode.VelocityChange, 2f, 10f)]

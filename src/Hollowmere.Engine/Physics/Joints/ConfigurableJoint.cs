@@ -8,7 +8,7 @@ namespace Hollowmere.Engine.Physics;
 /// <summary>
 /// A joint whose six freedoms are chosen one by one along a frame of <see cref="Axis"/>, <see cref="SecondaryAxis"/> and their cross
 /// product. Supported: any linear set with at most one free or limited axis (a slide, limited to ± <see cref="LinearLimit"/> about the
-/// starting point) or all free; angular all locked, one free axis, or all free with a slerp rotation drive.
+/// connected anchor) or all free; angular all locked, one free axis, or all free with a slerp rotation drive.
 /// </summary>
 public sealed class ConfigurableJoint : Joint
 {
@@ -37,7 +37,7 @@ public sealed class ConfigurableJoint : Joint
     /// <summary>When on, the axes are world directions; otherwise they are in this object's local space.</summary>
     public bool ConfiguredInWorldSpace { get => configuredInWorldSpace; set { configuredInWorldSpace = value; Dirty = true; } }
 
-    /// <summary>How far a limited linear axis may move either way from where the joint was made.</summary>
+    /// <summary>How far the anchor may slide along a limited linear axis either way from the connected anchor.</summary>
     public SoftJointLimit LinearLimit
     {
         get => linearLimit;
@@ -58,7 +58,7 @@ public sealed class ConfigurableJoint : Joint
         set { targetRotation = Quaternion.Normalize(value); ApplyDrive(); }
     }
 
-    /// <summary>Offset of the anchors along the slide, in metres; 0 where the joint was made.</summary>
+    /// <summary>Offset of the anchor from the connected anchor along the slide, in metres.</summary>
     public float SlidePosition => slide?.Distance ?? 0f;
 
     private protected override void CreateConstraints(PhysicsWorld world, RigidBody b1, RigidBody b2, Vector3 connectedWorld, Vector3 anchorWorld,

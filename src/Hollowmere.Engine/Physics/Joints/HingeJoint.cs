@@ -7,8 +7,9 @@ using Jitter2.LinearMath;
 namespace Hollowmere.Engine.Physics;
 
 /// <summary>
-/// Lets the body turn about one axis through the anchor. <see cref="Angle"/> is measured from the pose the joint was first made in;
-/// limits and the spring are in that same angle and may be changed or switched at any time.
+/// Lets the body turn about one axis through the anchor. <see cref="Angle"/> is measured from the pose the joint was first added
+/// in (or last connected in), not the pose at the next fixed step; limits and the spring are in that same angle and may be
+/// changed or switched at any time.
 /// </summary>
 public sealed class HingeJoint : Joint
 {
@@ -57,7 +58,7 @@ public sealed class HingeJoint : Joint
 
     private Vector3 LocalAxis => MathUtil.Normalize(axis) is var a && a != Vector3.Zero ? a : Vector3.UnitY;
 
-    /// <summary>Signed angle in degrees about the axis, relative to the pose when the joint was made; 0 before that.</summary>
+    /// <summary>Signed angle in degrees about the axis, relative to the pose when the joint was added; 0 before that.</summary>
     public float Angle
     {
         get
@@ -85,7 +86,10 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    protected override void OnConnectionChanged() => reference = null;
+    // Taken now, not at the build: a part turned in the frame its hinge was added must read that turn as an angle.
+    private protected override void OnAdded() => reference ??= RelativeRotation();
+
+    protected override void OnConnectionChanged() => reference = IsActiveAndEnabled ? RelativeRotation() : null;
 
     private protected override void CreateConstraints(PhysicsWorld world, RigidBody b1, RigidBody b2, Vector3 connectedWorld, Vector3 anchorWorld,
         PhysicsBody own, PhysicsBody? connected)
@@ -99,6 +103,8 @@ public sealed class HingeJoint : Joint
         hinge.Initialize(axisWorld, AngularLimit.Full);
         // A hard, gently corrected stop: the default soft limit lets a swinging door overshoot and drift back off it.
         hinge.LimitSoftness = 1e-5f;
+        // Stiff about the other two axes: hands pulling hard would lean a soft hinge and it would spring back when let go.
+        hinge.Softness = 1e-5f;
         hinge.LimitBias = 0.05f;
         servo = Add<TwistServo>(world, b1, b2);
         servo.Initialize(axisWorld, JAngle.FromDegree(0f));

@@ -64,11 +64,18 @@ public abstract class Joint : Component
         if (GetComponent<Rigidbody>() == null) GameObject.AddComponent<Rigidbody>();
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.Of(GameObject).AddJoint(this);
+    protected internal override void OnEnable()
+    {
+        OnAdded();
+        PhysicsWorld.Of(GameObject).AddJoint(this);
+    }
 
     protected internal override void OnDisable() => PhysicsWorld.Of(GameObject).RemoveJoint(this);
 
     protected virtual void OnConnectionChanged() { }
+
+    /// <summary>The joint joins the world (added, or enabled again); its solver constraints follow at the next fixed step.</summary>
+    private protected virtual void OnAdded() { }
 
     internal bool CanBuild(out PhysicsBody own, out PhysicsBody? connected)
     {

@@ -14,7 +14,7 @@ namespace Hollowmere.Game;
 /// </summary>
 public sealed class Showcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy" };
+    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window" };
 
     private string moment = "";
     private Routine? routine;
@@ -52,6 +52,8 @@ public sealed class Showcase : Component
         "chase" => Chase(),
         "fireplace" => Fireplace(),
         "ivy" => Ivy(),
+        "drawer" => PullOpen(new Vector3(2.625f, 0, 1.05f), 0f, 0.6f, new Vector3(3.5f, 0, 1.5f), 215f, 30f),
+        "window" => PullOpen(new Vector3(12.75f, 0, 0.55f), -50f, 1.2f, new Vector3(12.0f, 0, 1.6f), 155f, -20f),
         _ => Fade(),
     });
 
@@ -121,6 +123,26 @@ public sealed class Showcase : Component
         keys?.Release(Key.W);
         player?.ShowVisual();
         player?.input?.ChangeCameraState("Caught");
+    }
+
+    /// <summary>Faces a house part from a step away, takes it in both hands, walks back, lets go of it open and looks at it.</summary>
+    private IEnumerator PullOpen(Vector3 at, float pitch, float walkBack, Vector3 lookFrom, float lookBearing, float lookPitch)
+    {
+        yield return Wait.Seconds(0.3f);
+        PlacePlayer(at, 180);
+        if (Camera is { } view) view.Rotate(0, pitch - view.Pitch);
+        yield return Wait.Seconds(0.5f);
+        HandsController.Instance?.ToggleHands();
+        yield return Wait.Seconds(0.2f);
+        var keys = InputSystem.Current?.Keyboard;
+        keys?.Press(Key.S);
+        yield return Wait.Seconds(walkBack);
+        keys?.Release(Key.S);
+        yield return Wait.Seconds(0.3f);
+        HandsController.Instance?.ToggleHands();
+        yield return Wait.Seconds(0.3f);
+        PlacePlayer(lookFrom, lookBearing);
+        if (Camera is { } look) look.Rotate(0, lookPitch - look.Pitch);
     }
 
     private IEnumerator Fade()

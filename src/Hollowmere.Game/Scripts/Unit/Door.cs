@@ -1,0 +1,32 @@
+using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Tweening;
+
+namespace Hollowmere.Game;
+
+/// <summary>
+/// A door of the house that the old man opens on his way: he unlocks it and swings it to its open angle in one second.
+/// It sits on the door leaf's body beside its <see cref="Openable"/>; once unlocked it stays open to him for the round.
+/// </summary>
+public sealed class Door : Component
+{
+    /// <summary>Seconds the swing takes.</summary>
+    public const float OpenDuration = 1f;
+
+    public Openable? openable;
+
+    /// <summary>The leaf's local Y angle in degrees once opened.</summary>
+    public float openRotY;
+
+    private Action<float>? turn;
+
+    /// <summary>True exactly when the door's openable is not locked.</summary>
+    public bool IsOpen => openable != null && !openable.IsLocked;
+
+    /// <summary>Unlocks the door and swings it from its local Y angle (0..360, unwrapped) to <see cref="openRotY"/>.</summary>
+    public void Open()
+    {
+        openable?.Unlock();
+        turn ??= y => Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, y, 0f);
+        Tweens.Value(GameObject, Transform.LocalEulerAngles.Y, openRotY, OpenDuration, turn);
+    }
+}
