@@ -11,8 +11,13 @@ namespace Hollowmere.Game.Tests.Soak;
 public sealed class GameMischief
 {
     private readonly GameRandom random;
+    private readonly float roundSeconds;
 
-    public GameMischief(GameRandom random) => this.random = random;
+    public GameMischief(GameRandom random, float roundSeconds)
+    {
+        this.random = random;
+        this.roundSeconds = roundSeconds;
+    }
 
     public int Hits { get; private set; }
     public int ItemsGiven { get; private set; }
@@ -21,9 +26,11 @@ public sealed class GameMischief
     /// <summary>One frame's worth of trouble in the house.</summary>
     public void InHouse(RoundStyle style, float dt)
     {
-        if (Chance(dt / (style == RoundStyle.Rough ? 12f : 20f))) Hurt(style == RoundStyle.Rough && Chance(0.4f) ? random.Range(60f, 150f) : random.Range(2f, 35f));
+        if (Chance(dt / 20f)) Hurt(random.Range(2f, 35f));
+        // Deadly hits and mission reports come about four times a round, so that most rounds run for most of their clock.
+        if (style == RoundStyle.Rough && Chance(dt * 4f / roundSeconds)) Hurt(random.Range(100f, 150f));
+        if (style == RoundStyle.Eager && Chance(dt * 4f / roundSeconds)) ReportMission();
         Items(dt);
-        if (style == RoundStyle.Eager && Chance(dt / 8f)) ReportMission();
         if (style == RoundStyle.Eager && (ObjectiveManager.Instance?.GetObjectiveCompletedCount() ?? 0) >= 3 && Chance(dt / 3f)) RingBell();
         // Now and then the bell is rung too early, which the house refuses.
         if (Chance(dt / 200f)) RingBell();

@@ -5,8 +5,8 @@ public enum RoundStyle
 {
     /// <summary>Scratches only: the clock runs out.</summary>
     Calm,
-    /// <summary>Hard hits: the lives run out, often before the clock.</summary>
+    /// <summary>Deadly hits now and then: the lives run out, mostly before the clock.</summary>
     Rough,
-    /// <summary>Reports missions until three are done, then rings the bell to leave.</summary>
+    /// <summary>Reports missions now and then until three are done, then rings the bell to leave.</summary>
     Eager,
 }

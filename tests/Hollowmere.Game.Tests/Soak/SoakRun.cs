@@ -39,7 +39,7 @@ public sealed class SoakRun : IDisposable
         GameRandom.SeedFor(host, settings.Seed);
         random = new GameRandom(settings.Seed * 31 + 7);
         input = new RandomInput(host, random);
-        mischief = new GameMischief(random);
+        mischief = new GameMischief(random, settings.RoundSeconds);
         host.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
@@ -132,6 +132,8 @@ public sealed class SoakRun : IDisposable
         if (widget == null) throw new SoakStalled($"{what} is missing");
         for (float waited = 0; waited < 3f; waited += Frame)
         {
+            // Gone with its scene: a random finger got there first.
+            if (!GameObject.IsAlive(widget.GameObject)) return;
             if (ScreenCentreOf(widget) is { } point)
             {
                 var touches = host.RequireSystem<InputSystem>();
@@ -143,7 +145,7 @@ public sealed class SoakRun : IDisposable
             }
             Step(Frame);
         }
-        throw new SoakStalled($"{what} never showed on screen");
+        throw new SoakStalled($"{what} never showed on screen: {WhyNotOnScreen(widget)}");
     }
 
     private Vector2? ScreenCentreOf(Selectable widget)
@@ -160,6 +162,21 @@ public sealed class SoakRun : IDisposable
             if (hit >= 0 && elements[hit].Owner == widget) return centre;
         }
         return null;
+    }
+
+    private string WhyNotOnScreen(Selectable widget)
+    {
+        if (!widget.IsInteractable) return $"it is not interactable (active {widget.GameObject.ActiveInHierarchy}, group {widget.GroupInteractable})";
+        var ui = host.RequireSystem<UISystem>();
+        var elements = ui.Elements;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            if (elements[i].Owner != widget) continue;
+            int hit = ui.HitTest(elements[i].ScreenRect.Center);
+            var top = hit >= 0 ? elements[hit].Widget.GameObject.Name : "nothing";
+            return $"laid out at {elements[i].ScreenRect} with alpha {elements[i].Alpha:0.00}; a touch there finds {top}";
+        }
+        return "it is not laid out";
     }
 
     private void RunFor(float seconds, Action<float>? trouble)
