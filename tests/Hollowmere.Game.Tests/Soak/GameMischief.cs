@@ -27,9 +27,9 @@ public sealed class GameMischief
     public void InHouse(RoundStyle style, float dt)
     {
         if (Chance(dt / 20f)) Hurt(random.Range(2f, 35f));
-        // Deadly hits and mission reports come about four times a round, so that most rounds run for most of their clock.
+        // Deadly hits and mission reports come a few times a round, so that most rounds run for much of their clock.
         if (style == RoundStyle.Rough && Chance(dt * 4f / roundSeconds)) Hurt(random.Range(100f, 150f));
-        if (style == RoundStyle.Eager && Chance(dt * 4f / roundSeconds)) ReportMission();
+        if (style == RoundStyle.Eager && Chance(dt * 10f / roundSeconds)) ReportMission();
         Items(dt);
         if (style == RoundStyle.Eager && (ObjectiveManager.Instance?.GetObjectiveCompletedCount() ?? 0) >= 3 && Chance(dt / 3f)) RingBell();
         // Now and then the bell is rung too early, which the house refuses.

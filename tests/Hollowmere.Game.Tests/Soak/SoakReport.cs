@@ -25,7 +25,8 @@ public static class SoakReport
         {
             long after = last.Counts.GetValueOrDefault(name);
             // Most handler lines are empty and stay so.
-            if (before == 0 && after == 0) continue;
+            bool handlers = name.StartsWith("event", StringComparison.Ordinal) || name.StartsWith("listeners", StringComparison.Ordinal);
+            if (handlers && before == 0 && after == 0) continue;
             Line(Invariant($"  {name,-64} {before,8} {after,8}{(after != before ? "   <-" : "")}"));
         }
         foreach (var (name, after) in last.Counts)
