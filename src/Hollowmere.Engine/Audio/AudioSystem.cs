@@ -40,6 +40,9 @@ public sealed class AudioSystem : HostSystem
     /// <summary>The enabled listener heard through, the last one enabled; null when there is none.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
+    /// <summary>Enabled listeners; for tests and tools.</summary>
+    public int ListenerCount => listeners.Count;
+
     /// <summary>The unscaled time sound runs on.</summary>
     public double Now => Host.Clock.UnscaledTime;
 

@@ -26,6 +26,9 @@ internal sealed class Lifecycle
     public FrameList FixedUpdates { get; } = new();
     public FrameList LateUpdates { get; } = new();
 
+    public int ApplicationListenerCount => applicationListeners.Count;
+    public int DelayedDestroyCount => delayedDestroys.Count;
+
     public long NextObjectId() => ++nextObjectId;
     public long NextComponentSequence() => ++nextSequence;
 

@@ -5,6 +5,9 @@ public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> instances = new();
 
+    /// <summary>Every registered instance; for tests and tools.</summary>
+    public IReadOnlyCollection<object> Instances => instances.Values;
+
     public T? Get<T>() where T : class => instances.TryGetValue(typeof(T), out var o) ? (T)o : null;
 
     public void Set<T>(T? instance) where T : class

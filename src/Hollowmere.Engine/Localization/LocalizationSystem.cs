@@ -18,6 +18,7 @@ public sealed class LocalizationSystem : HostSystem
     private readonly List<WeakReference<LocalizedString>> listeners = new();
     private StringTables tables = StringTables.Empty;
     private Locale selected = Locales.English;
+    private bool pruneDue;
 
     /// <param name="stringsFolder">The folder holding one subfolder of tables per locale code; <see cref="DefaultFolder"/> when null.</param>
     /// <param name="strict">When true, <see cref="Initialize"/> throws a <see cref="LocalizationCheckException"/> for any fault; for tests.</param>
@@ -48,6 +49,9 @@ public sealed class LocalizationSystem : HostSystem
     public LocalizationInitialization Initialization => initialization;
 
     public IReadOnlyList<LocalizationProblem> Problems => problems;
+
+    /// <summary>Strings registered for locale changes; those of destroyed owners leave at the end of the frame they died in.</summary>
+    public int ListenerCount => listeners.Count;
 
     /// <summary>Raised for each fault of the tables and, once per locale, table and key, for each text they lack.</summary>
     public event Action<LocalizationProblem>? ProblemReported;
@@ -121,12 +125,27 @@ public sealed class LocalizationSystem : HostSystem
     /// <summary>Keeps <paramref name="s"/> informed of locale changes for as long as it lives.</summary>
     internal void Listen(LocalizedString s) => listeners.Add(new WeakReference<LocalizedString>(s));
 
+    public override void OnObjectDestroyed(GameObject go) => pruneDue = true;
+
+    public override void EndFrame()
+    {
+        if (!pruneDue) return;
+        pruneDue = false;
+        Prune();
+    }
+
     private void NotifyListeners()
     {
         // Strings subscribed during the notifications read the new locale themselves; the count is fixed up front.
         int count = listeners.Count;
         for (int i = 0; i < count; i++)
             if (listeners[i].TryGetTarget(out var s) && s.IsListening) s.RefreshString();
+        Prune();
+    }
+
+    /// <summary>Drops the strings that were collected, lost their handlers or whose owner is gone.</summary>
+    private void Prune()
+    {
         int w = 0;
         for (int r = 0; r < listeners.Count; r++)
         {

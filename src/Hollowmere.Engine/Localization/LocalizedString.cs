@@ -7,7 +7,8 @@ namespace Hollowmere.Engine.Localization;
 /// and optional format arguments. <see cref="StringChanged"/> handlers receive the current text synchronously: when they
 /// subscribe, whenever the table or key is set, whenever the locale changes, and on <see cref="RefreshString"/>.
 /// While no key is set nothing is delivered. Keep the string in a field of its component: it stops following
-/// the locale once nothing else holds it, or once its <see cref="Owner"/> is destroyed.
+/// the locale once nothing else holds it, or once its <see cref="Owner"/> is destroyed. A string without an owner
+/// takes the object of the first component whose own method subscribes to it.
 /// </summary>
 public sealed class LocalizedString
 {
@@ -66,6 +67,8 @@ public sealed class LocalizedString
         add
         {
             if (value == null) return;
+            // A component's handler writes into that component's object, so the string lives no longer than it.
+            if (Owner == null && value.Target is Component c) Owner = c.GameObject;
             handlers += value;
             if (!listening)
             {

@@ -25,6 +25,9 @@ public sealed class NavigationSystem : HostSystem
     /// <summary>Enabled agents in the order they are stepped.</summary>
     public IReadOnlyList<NavMeshAgent> Agents => agents;
 
+    /// <summary>Enabled surfaces and data added by code; for tests and tools.</summary>
+    public int DataSourceCount => surfaces.Count + extraData.Count;
+
     /// <summary>Adds navigation baked by code (no surface component).</summary>
     public void AddData(NavMeshData data)
     {

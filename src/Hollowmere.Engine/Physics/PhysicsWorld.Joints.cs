@@ -4,6 +4,9 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<Joint> joints = new();
 
+    /// <summary>Joints registered with the world, built or waiting for their bodies; for tests and tools.</summary>
+    public int JointCount => joints.Count;
+
     internal void AddJoint(Joint joint)
     {
         if (!joints.Contains(joint)) joints.Add(joint);

@@ -59,6 +59,15 @@ public sealed partial class PhysicsWorld : HostSystem
     /// <summary>Bodies and static colliders in the world; for tests and tools.</summary>
     public int BodyCount => bodies.Count + statics.Count;
 
+    /// <summary>Trigger colliders in the world; for tests and tools.</summary>
+    public int TriggerCount => triggers.Count;
+
+    /// <summary>Bodies the solver itself holds, its fixed world body included; for tests and tools.</summary>
+    public int SimulatedBodyCount => Jitter.RigidBodies.Count;
+
+    /// <summary>Shapes in the solver's broad phase; for tests and tools.</summary>
+    public int ShapeProxyCount => Jitter.DynamicTree.Proxies.Count;
+
     /// <summary>The physics of <paramref name="host"/>, made and added on first use.</summary>
     public static PhysicsWorld Of(GameHost host) => host.GetSystem<PhysicsWorld>() ?? host.AddSystem(new PhysicsWorld());
 

@@ -20,6 +20,12 @@ public sealed partial class ObjectPool : HostSystem
     /// <summary>Scene-placed objects that were despawned: kept inactive and tracked, but never handed out.</summary>
     public int StrayCount { get; private set; }
 
+    /// <summary>Every object the pool tracks: copies handed out, copies waiting and strays.</summary>
+    public int TrackedCount => copies.Count;
+
+    /// <summary>Delayed despawns not yet due.</summary>
+    public int PendingDespawnCount => pending.Count;
+
     /// <summary>Copies of <paramref name="template"/> handed out and not yet despawned.</summary>
     public int ActiveCount(Template template) => entries.TryGetValue(template, out var e) ? e.Active : 0;
 
