@@ -85,6 +85,20 @@ public class RobotToyTests
     }
 
     [Fact]
+    public void AWallInItsWayHoldsItBackWhileItsWalkRunsOut()
+    {
+        var (house, toy) = Toy();
+        house.Box("Wall", new Vector3(2.5f, 0f, 0f), new Vector3(2.65f, 2.6f, 3f));
+        toy.Interact(InteractType.Tap);
+        house.Advance(2f);
+        Assert.True(toy.IsWalking);
+        house.Advance(3.2f);
+
+        Assert.False(toy.IsWalking);
+        Assert.InRange(toy.Transform.Position.X, 2.3f, 2.5f);
+    }
+
+    [Fact]
     public void ItIsATappablePropThatNamesItselfAndLightsUpAsTheTarget()
     {
         var (_, toy) = Toy();
