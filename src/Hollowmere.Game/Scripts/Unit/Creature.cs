@@ -14,7 +14,7 @@ public abstract class Creature : Component
     /// <summary>A creature stands on its goal once the path is this short.</summary>
     public const float ArrivedDistance = 0.3f;
 
-    /// <summary>How fast the body turns onto the agent's heading: the share of the turn made per second.</summary>
+    /// <summary>How fast the body turns onto the agent's heading: each frame it makes this times the frame time of the turn left, at most all of it.</summary>
     public const float TurnRate = 20f;
 
     private const float MinTurnSpeedSquared = 0.01f;
@@ -46,6 +46,7 @@ public abstract class Creature : Component
         if (agent != null) RotateToVelocity(Transform, agent.Velocity, Time.DeltaTime);
     }
 
+    /// <inheritdoc cref="RotateToVelocity()"/>
     public static void RotateToVelocity(Transform transform, Vector3 velocity, float deltaTime)
     {
         if (velocity.X * velocity.X + velocity.Z * velocity.Z <= MinTurnSpeedSquared) return;

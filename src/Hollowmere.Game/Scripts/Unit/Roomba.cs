@@ -22,7 +22,7 @@ public sealed class Roomba : Creature, ICollisionEnterHandler
     public const float TopMargin = 0.05f;
 
     public const string RunTrigger = "Run", SleepTrigger = "Sleep";
-    public static readonly Color AwakeLight = new(0x39 / 255f, 0xD0 / 255f, 1f), AsleepLight = new(0x55 / 255f, 0x5A / 255f, 0x60 / 255f);
+    public static readonly Color AwakeLight = Color.FromBytes(0x39, 0xD0, 0xFF), AsleepLight = Color.FromBytes(0x55, 0x5A, 0x60);
 
     public List<Collider> roomZones = new();
     public float detectionRadius = 6f;
