@@ -31,6 +31,15 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>How many routines of <paramref name="owner"/> have not ended; for tests and tools.</summary>
+    public int RunningCount(Component owner)
+    {
+        int n = 0;
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Owner == owner && !running[i].IsDone) n++;
+        return n;
+    }
+
     public void StopAll(Component owner)
     {
         for (int i = 0; i < running.Count; i++)

@@ -34,6 +34,25 @@ public class RoutineTests
         Assert.Equal(new[] { "a0" }, log);
     }
 
+    [Fact]
+    public void The_running_count_of_an_owner_leaves_out_ended_stopped_and_other_owners_routines()
+    {
+        var (host, runner) = Setup();
+        var other = new GameObject("o").AddComponent<Runner>();
+        var log = new List<string>();
+        var stopped = runner.StartRoutine(Steps(log, null));
+        runner.StartRoutine(Steps(log, Wait.Seconds(5f)));
+        runner.StartRoutine(Steps(log, null));
+        other.StartRoutine(Steps(log, null));
+        Assert.Equal(3, host.Routines.RunningCount(runner));
+
+        stopped.Stop();
+        Assert.Equal(2, host.Routines.RunningCount(runner));
+        host.Step(0.01f);
+        host.Step(0.01f);
+        Assert.Equal((1, 0), (host.Routines.RunningCount(runner), host.Routines.RunningCount(other)));
+    }
+
     [Theory]
     [InlineData("null", 1)]
     [InlineData("next", 1)]

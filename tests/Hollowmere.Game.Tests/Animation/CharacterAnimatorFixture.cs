@@ -24,6 +24,7 @@ internal static class CharacterAnimatorFixture
             case "Rat": CharacterRigs.Rat(root.Transform); break;
             case "Cockroach": CharacterRigs.Cockroach(root.Transform); break;
             case "RobotToy": CharacterRigs.RobotToy(root.Transform); break;
+            case "Vacuum": CharacterRigs.Vacuum(root.Transform); break;
             default: CharacterRigs.Humanoid(root.Transform, preset == "Player" ? 0.7f : 1.8f); break;
         }
         var animator = root.AddComponent<Animator>();

@@ -13,15 +13,38 @@ public class CharacterAnimatorTests
     [Theory]
     [InlineData("creatures/old-man")]
     [InlineData("player/rig")]
+    [InlineData("creatures/rat")]
+    [InlineData("creatures/cockroach")]
+    [InlineData("creatures/vacuum")]
+    [InlineData("creatures/robot-toy")]
     public void EveryAnimatorOfTheContentFindsItsMachineOnTheGamesHost(string template)
     {
         var host = new GameHost();
         GameSetup.Install(host, content.Value);
         var animators = new List<Animator>();
         content.Value.GetTemplate(template).Instantiate(host).GetComponentsInChildren(animators, includeInactive: true);
+        host.Step(Frame);
 
         Assert.NotEmpty(animators);
         Assert.All(animators, a => Assert.True(a.CurrentStateName != "" && a.BindError == null, a.BindError));
+    }
+
+    [Theory]
+    [InlineData("creatures/rat")]
+    [InlineData("creatures/cockroach")]
+    [InlineData("creatures/vacuum")]
+    [InlineData("creatures/robot-toy")]
+    public void EveryPartACreaturesMachineKeysIsAPivotOfItsFigure(string template)
+    {
+        var host = new GameHost();
+        GameSetup.Install(host, content.Value);
+        var animator = content.Value.GetTemplate(template).Instantiate(host).GetComponent<Animator>()!;
+        host.Step(Frame);
+
+        var parts = new HashSet<string>();
+        foreach (var state in AnimatorLibrary.Of(host).Create(animator.Preset!)!.States)
+            foreach (var track in state.Tracks) parts.Add(track.Part);
+        Assert.Equal(parts.Count, animator.BoundPartCount);
     }
 
     public static TheoryData<string, string[], string> TriggerRoutes => new()
@@ -45,6 +68,8 @@ public class CharacterAnimatorTests
         { "Cockroach", new[] { "Idle", "Death" }, "Death" },
         { "RobotToy", new[] { "Walk" }, "Walk" },
         { "RobotToy", new[] { "Walk", "Idle" }, "Idle" },
+        { "Vacuum", new[] { "Sleep" }, "Sleep" },
+        { "Vacuum", new[] { "Sleep", "Run" }, "Run" },
     };
 
     [Theory]

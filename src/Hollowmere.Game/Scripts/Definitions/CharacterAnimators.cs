@@ -5,12 +5,12 @@ namespace Hollowmere.Game;
 
 /// <summary>
 /// The characters' state machines, by the names their templates give as an animator's preset: "OldMan" and
-/// "Player" pose <see cref="CharacterRigs.Humanoid"/>, "Rat", "Cockroach" and "RobotToy" their own rigs.
+/// "Player" pose <see cref="CharacterRigs.Humanoid"/>, "Rat", "Cockroach", "RobotToy" and "Vacuum" their own rigs.
 /// Each call builds a fresh copy, so a caller may change it freely.
 /// </summary>
 public static class CharacterAnimators
 {
-    public static IReadOnlyList<string> Names { get; } = new[] { "OldMan", "Player", "Rat", "Cockroach", "RobotToy" };
+    public static IReadOnlyList<string> Names { get; } = new[] { "OldMan", "Player", "Rat", "Cockroach", "RobotToy", "Vacuum" };
 
     /// <summary>Registers every character's machine in the host's animator library.</summary>
     public static void AddTo(GameHost host) => AddTo(AnimatorLibrary.Of(host));
@@ -20,7 +20,8 @@ public static class CharacterAnimators
         .Add("Player", Player)
         .Add("Rat", Rat)
         .Add("Cockroach", Cockroach)
-        .Add("RobotToy", RobotToy);
+        .Add("RobotToy", RobotToy)
+        .Add("Vacuum", Vacuum);
 
     /// <summary>Triggers and states "Idle", "LookAround", "Walk", "Die", "Pick", "StandToSit", "SitToLie", "Sleep", "LieToSit", "Sitting", "UseToilet", "SitToStand", "HoldWalk", "Throw", "Drop", "Open".</summary>
     public static AnimatorController OldMan() => OldManAnimations.Build();
@@ -36,4 +37,7 @@ public static class CharacterAnimators
 
     /// <summary>Triggers "Walk", "Idle".</summary>
     public static AnimatorController RobotToy() => CreatureAnimations.RobotToy();
+
+    /// <summary>Triggers and states "Run" (the side brushes turning) and "Sleep".</summary>
+    public static AnimatorController Vacuum() => CreatureAnimations.Vacuum();
 }

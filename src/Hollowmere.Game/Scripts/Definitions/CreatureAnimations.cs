@@ -5,7 +5,7 @@ using static Hollowmere.Game.RigParts;
 
 namespace Hollowmere.Game;
 
-/// <summary>State machines of the rat, the cockroach and the walking robot toy, posing the rigs of <see cref="CharacterRigs"/>.</summary>
+/// <summary>State machines of the rat, the cockroach, the walking robot toy and the robot vacuum, posing the rigs of <see cref="CharacterRigs"/>.</summary>
 internal static class CreatureAnimations
 {
     public static AnimatorController Rat()
@@ -70,6 +70,21 @@ internal static class CreatureAnimations
             .Cycle(ArmL, R(25f), 0.5f).Cycle(ArmR, R(25f))
             .Cycle(Body, R(0f, 0f, 4f));
         b.TriggersToStates(0.15f, "Walk", "Idle");
+        return b.Build();
+    }
+
+    public static AnimatorController Vacuum()
+    {
+        var b = new AnimatorControllerBuilder("Vacuum");
+        var run = b.State("Run", 0.45f, loop: true, smooth: false);
+        // The side brushes sweep inwards, one each way, in three turns of 120 degrees.
+        for (int i = 0; i <= 3; i++)
+        {
+            run.Key(BrushL, i / 3f, R(0f, -120f * i));
+            run.Key(BrushR, i / 3f, R(0f, 120f * i));
+        }
+        b.State("Sleep", 1f, loop: true).Hold(BrushL, R(0f)).Hold(BrushR, R(0f));
+        b.TriggersToStates(0.3f, "Run", "Sleep");
         return b.Build();
     }
 }

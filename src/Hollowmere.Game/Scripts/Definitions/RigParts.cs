@@ -10,4 +10,5 @@ public static class RigParts
     public const string LegFL = "LegFL", LegFR = "LegFR", LegBL = "LegBL", LegBR = "LegBR";
     public const string LegL1 = "LegL1", LegL2 = "LegL2", LegL3 = "LegL3", LegR1 = "LegR1", LegR2 = "LegR2", LegR3 = "LegR3";
     public const string AntennaL = "AntennaL", AntennaR = "AntennaR";
+    public const string BrushL = "BrushL", BrushR = "BrushR";
 }

@@ -11,6 +11,7 @@ public sealed class WeaponInteraction : Interaction
     public const float HitDelay = 0.6f;
     public const float OldManDamage = 25f;
     private readonly List<Collider> hits = new();
+    private readonly List<IHitTarget> targets = new();
 
     public Transform? checkTransform;
     private Weapon? weapon;
@@ -54,12 +55,15 @@ public sealed class WeaponInteraction : Interaction
         SoundController.Instance?.PlayAudioClip(AudioName.Swoosh);
         if (checkTransform == null) return;
         Physics.World.OverlapSphere(checkTransform.Position, HitRadius, LayerMask.All, hits, QueryTriggers.Collide);
-        foreach (var c in hits)
+        for (int i = 0; i < hits.Count; i++)
         {
-            var oldMan = c.GameObject.GetComponent<OldMan>();
-            if (oldMan == null) continue;
-            oldMan.TakeDamage(OldManDamage);
-            SoundController.Instance?.PlayAudioClip(AudioName.Hit);
+            hits[i].GameObject.GetComponents(targets);
+            for (int t = 0; t < targets.Count; t++)
+            {
+                targets[t].TakeWeaponHit();
+                SoundController.Instance?.PlayAudioClip(AudioName.Hit);
+            }
+            targets.Clear();
         }
         hits.Clear();
     }

@@ -1,7 +1,11 @@
 namespace Hollowmere.Game;
 
-public sealed partial class OldMan
+public sealed partial class OldMan : IHitTarget
 {
+    public void TakeWeaponHit() => TakeDamage(WeaponInteraction.OldManDamage);
+
+    public void TakeKnifeHit() => TakeDamage(WeaponInteraction.OldManDamage);
+
     /// <summary>
     /// A hit from the player's weapons. Every hit while he is alive is reported to the missions, the killing one
     /// too; a hit neither alerts him nor breaks his sequence. Hits after death are ignored.

@@ -66,6 +66,13 @@ public static class CharacterRigs
         Part(body, LegR, new Vector3(0.025f, -0.02f, 0f));
     }
 
+    /// <summary>A robot vacuum's two side brushes, at the front edge of a 0.34 m disc.</summary>
+    public static void Vacuum(Transform root)
+    {
+        Part(root, BrushL, new Vector3(-0.11f, 0.006f, 0.12f));
+        Part(root, BrushR, new Vector3(0.11f, 0.006f, 0.12f));
+    }
+
     private static Transform Part(Transform parent, string name, Vector3 localPosition)
     {
         var go = new GameObject(name);

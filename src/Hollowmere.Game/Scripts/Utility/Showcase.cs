@@ -14,7 +14,7 @@ namespace Hollowmere.Game;
 /// </summary>
 public sealed class Showcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window" };
+    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window", "rat", "roach", "vacuum", "asleep", "toy" };
 
     private string moment = "";
     private Routine? routine;
@@ -54,6 +54,11 @@ public sealed class Showcase : Component
         "ivy" => Ivy(),
         "drawer" => PullOpen(new Vector3(2.625f, 0, 1.05f), 0f, 0.6f, new Vector3(3.5f, 0, 1.5f), 215f, 30f),
         "window" => PullOpen(new Vector3(12.75f, 0, 0.55f), -50f, 1.2f, new Vector3(12.0f, 0, 1.6f), 155f, -20f),
+        "rat" => RatChase(),
+        "roach" => Roach(),
+        "vacuum" => Vacuum(false),
+        "asleep" => Vacuum(true),
+        "toy" => Toy(),
         _ => Fade(),
     });
 
@@ -143,6 +148,46 @@ public sealed class Showcase : Component
         yield return Wait.Seconds(0.3f);
         PlacePlayer(lookFrom, lookBearing);
         if (Camera is { } look) look.Rotate(0, lookPitch - look.Pitch);
+    }
+
+    private IEnumerator RatChase()
+    {
+        yield return Wait.Seconds(0.2f);
+        PlacePlayer(new Vector3(11.9f, 0, 0.85f), 268);
+        Camera?.Rotate(0, 24);
+        Rat? rat = null;
+        foreach (var r in GameObject.Host.FindComponents<Rat>())
+            if (rat == null || Vector3.Distance(r.Transform.Position, new Vector3(10.8f, 0, 0.8f)) < 0.5f) rat = r;
+        while (rat != null && rat.CurrentState != Rat.State.Chasing) yield return null;
+        InputSystem.Current?.Keyboard.Press(Key.S);
+    }
+
+    private IEnumerator Roach()
+    {
+        yield return Wait.Seconds(0.2f);
+        var roach = GameObject.Host.FindComponent<Cockroach>();
+        var at = roach?.Transform.Position ?? new Vector3(15f, 0, 7.3f);
+        PlacePlayer(at + new Vector3(-1.4f, 0, -0.3f), 78);
+        Camera?.Rotate(0, 26);
+    }
+
+    private IEnumerator Vacuum(bool asleep)
+    {
+        yield return Wait.Seconds(0.2f);
+        var vacuum = GameObject.Host.FindComponent<Roomba>();
+        var at = vacuum?.Transform.Position ?? new Vector3(8.65f, 0, 7.35f);
+        PlacePlayer(at + new Vector3(0.45f, 0, -1.6f), 358);
+        Camera?.Rotate(0, 24);
+        if (asleep) vacuum?.TurnOff();
+    }
+
+    private IEnumerator Toy()
+    {
+        yield return Wait.Seconds(0.2f);
+        PlacePlayer(new Vector3(2.2f, 0, 2.5f), 150);
+        Camera?.Rotate(0, 20);
+        yield return Wait.Seconds(0.2f);
+        GameObject.Host.FindComponent<Robot>()?.Interact(InteractType.Tap);
     }
 
     private IEnumerator Fade()
