@@ -14,6 +14,10 @@ public sealed class LaunchOptions
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
           --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade
+          --open SCREEN       open a screen once the scene runs: settings, language, rate, starter-kit,
+                              no-ad (the starter-kit dialog refusing), ad (the stand-in video)
+          --ad OUTCOME        how the stand-in ad network answers: reward (default), no-reward, load-fails, show-fails
+          --review OUTCOME    how the stand-in review flow answers: works (default), no-info, fails
           --headless          run the game without a window and print what it did
           --help              show this text
         """;
@@ -28,6 +32,13 @@ public sealed class LaunchOptions
     public bool Headless { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
+    public string? OpenScreen { get; private set; }
+    public string AdOutcome { get; private set; } = "reward";
+    public string ReviewOutcome { get; private set; } = "works";
+
+    public static readonly string[] Screens = { "settings", "language", "rate", "starter-kit", "no-ad", "ad" };
+    public static readonly string[] AdOutcomes = { "reward", "no-reward", "load-fails", "show-fails" };
+    public static readonly string[] ReviewOutcomes = { "works", "no-info", "fails" };
 
     /// <summary>Reads the arguments; a bad one gives a message in <paramref name="error"/> and null.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -72,6 +83,18 @@ public sealed class LaunchOptions
                 case "--showcase":
                     o.Showcase = Next();
                     if (!Showcases.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Showcases.Names)}."; return null; }
+                    break;
+                case "--open":
+                    o.OpenScreen = Next();
+                    if (Array.IndexOf(Screens, o.OpenScreen) < 0) { error = $"--open needs one of: {string.Join(", ", Screens)}."; return null; }
+                    break;
+                case "--ad":
+                    o.AdOutcome = Next() ?? "";
+                    if (Array.IndexOf(AdOutcomes, o.AdOutcome) < 0) { error = $"--ad needs one of: {string.Join(", ", AdOutcomes)}."; return null; }
+                    break;
+                case "--review":
+                    o.ReviewOutcome = Next() ?? "";
+                    if (Array.IndexOf(ReviewOutcomes, o.ReviewOutcome) < 0) { error = $"--review needs one of: {string.Join(", ", ReviewOutcomes)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;
