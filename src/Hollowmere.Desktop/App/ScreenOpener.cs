@@ -36,6 +36,11 @@ public static class ScreenOpener
                 case "settings": host.FindComponent<SettingsUI>(includeInactive: true)?.Show(); break;
                 case "language": host.FindComponent<LanguageUI>(includeInactive: true)?.Show(); break;
                 case "rate": host.FindComponent<RateUsUI>(includeInactive: true)?.Show(); break;
+                case "rated":
+                    var prompt = host.FindComponent<RateUsUI>(includeInactive: true);
+                    prompt?.Show();
+                    prompt?.rateButton?.Click();
+                    break;
                 case "starter-kit": host.FindComponent<WatchAdForStarterKitUI>(includeInactive: true)?.Show(); break;
                 case "no-ad":
                     var dialog = host.FindComponent<WatchAdForStarterKitUI>(includeInactive: true);
