@@ -15,7 +15,8 @@ public sealed class LaunchOptions
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
           --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade
           --open SCREEN       open a screen once the scene runs: settings, language, rate, rated (its
-                              rate button pressed), starter-kit, no-ad (the dialog refusing), ad (the stand-in video)
+                              rate button pressed), starter-kit, no-ad (the dialog refusing), ad (the stand-in
+                              video); play closes what opened by itself
           --ad OUTCOME        how the stand-in ad network answers: reward (default), no-reward, load-fails, show-fails
           --review OUTCOME    how the stand-in review flow answers: works (default), no-info, fails
           --headless          run the game without a window and print what it did
@@ -36,7 +37,7 @@ public sealed class LaunchOptions
     public string AdOutcome { get; private set; } = "reward";
     public string ReviewOutcome { get; private set; } = "works";
 
-    public static readonly string[] Screens = { "settings", "language", "rate", "rated", "starter-kit", "no-ad", "ad" };
+    public static readonly string[] Screens = { "play", "settings", "language", "rate", "rated", "starter-kit", "no-ad", "ad" };
     public static readonly string[] AdOutcomes = { "reward", "no-reward", "load-fails", "show-fails" };
     public static readonly string[] ReviewOutcomes = { "works", "no-info", "fails" };
 

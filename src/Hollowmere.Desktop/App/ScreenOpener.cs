@@ -33,6 +33,7 @@ public static class ScreenOpener
         {
             switch (Screen)
             {
+                case "play": TutorialManager.Instance?.tutorialGO?.SetActive(false); break;
                 case "settings": host.FindComponent<SettingsUI>(includeInactive: true)?.Show(); break;
                 case "language": host.FindComponent<LanguageUI>(includeInactive: true)?.Show(); break;
                 case "rate": host.FindComponent<RateUsUI>(includeInactive: true)?.Show(); break;
