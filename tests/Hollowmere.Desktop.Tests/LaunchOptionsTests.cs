@@ -23,7 +23,7 @@ public class LaunchOptionsTests
     [InlineData("--size 1280", "--size needs")]
     [InlineData("--size 10x10", "--size needs")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
-    [InlineData("--open shop", "--open needs one of: settings, language")]
+    [InlineData("--open shop", "--open needs one of: play, settings, language")]
     [InlineData("--ad", "--ad needs one of: reward, no-reward, load-fails, show-fails")]
     [InlineData("--review maybe", "--review needs one of: works, no-info, fails")]
     public void Bad_options_give_a_message_and_no_options(string args, string message)
