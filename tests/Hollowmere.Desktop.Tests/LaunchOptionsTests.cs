@@ -10,6 +10,10 @@ public class LaunchOptionsTests
         var o = LaunchOptions.Parse("--screenshot a.png --scene 2 --frames 9 --lang AR --size 640x360 --quality 3".Split(' '), out var error)!;
         Assert.Null(error);
         Assert.Equal(("a.png", 2, 9, "ar", 640, 360, 3), (o.ScreenshotPath, o.Scene, o.Frames, o.Language, o.Width, o.Height, o.Quality));
+        var stand = LaunchOptions.Parse("--open starter-kit --ad show-fails --review no-info".Split(' '), out error)!;
+        Assert.Equal(("starter-kit", "show-fails", "no-info"), (stand.OpenScreen, stand.AdOutcome, stand.ReviewOutcome));
+        var plain = LaunchOptions.Parse(Array.Empty<string>(), out _)!;
+        Assert.Equal((null, "reward", "works"), (plain.OpenScreen, plain.AdOutcome, plain.ReviewOutcome));
     }
 
     [Theory]
@@ -24,6 +28,9 @@ public class LaunchOptionsTests
     [InlineData("--quality 4", "--quality needs one of: 0 Low, 1 Medium, 2 High, 3 Ultra")]
     [InlineData("--quality -1", "--quality needs one of")]
     [InlineData("--showcase dance", "--showcase needs one of: carry, hold, swing, chase, fade")]
+    [InlineData("--open shop", "--open needs one of: play, settings, language")]
+    [InlineData("--ad", "--ad needs one of: reward, no-reward, load-fails, show-fails")]
+    [InlineData("--review maybe", "--review needs one of: works, no-info, fails")]
     public void Bad_options_give_a_message_and_no_options(string args, string message)
     {
         Assert.Null(LaunchOptions.Parse(args.Split(' '), out var error));

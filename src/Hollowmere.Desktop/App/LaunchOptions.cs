@@ -17,6 +17,11 @@ public sealed class LaunchOptions
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
           --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade,
                               fireplace, ivy, drawer, window, rat, roach, vacuum, asleep, toy
+          --open SCREEN       open a screen once the scene runs: settings, language, rate, rated (its
+                              rate button pressed), starter-kit, no-ad (the dialog refusing), ad (the stand-in
+                              video); play closes what opened by itself
+          --ad OUTCOME        how the stand-in ad network answers: reward (default), no-reward, load-fails, show-fails
+          --review OUTCOME    how the stand-in review flow answers: works (default), no-info, fails
           --headless          run the game without a window and print what it did
           --save-loop         run without a window, continuing the save and saving changed coins and day over
                               and over ("saved N") until stopped: a trial of the save file
@@ -34,6 +39,13 @@ public sealed class LaunchOptions
     public bool SaveLoop { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
+    public string? OpenScreen { get; private set; }
+    public string AdOutcome { get; private set; } = "reward";
+    public string ReviewOutcome { get; private set; } = "works";
+
+    public static readonly string[] Screens = { "play", "settings", "language", "rate", "rated", "starter-kit", "no-ad", "ad" };
+    public static readonly string[] AdOutcomes = { "reward", "no-reward", "load-fails", "show-fails" };
+    public static readonly string[] ReviewOutcomes = { "works", "no-info", "fails" };
 
     /// <summary>Reads the arguments; a bad one gives a message in <paramref name="error"/> and null.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -78,6 +90,18 @@ public sealed class LaunchOptions
                 case "--showcase":
                     o.Showcase = Next();
                     if (!Hollowmere.Game.Showcase.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Hollowmere.Game.Showcase.Names)}."; return null; }
+                    break;
+                case "--open":
+                    o.OpenScreen = Next();
+                    if (Array.IndexOf(Screens, o.OpenScreen) < 0) { error = $"--open needs one of: {string.Join(", ", Screens)}."; return null; }
+                    break;
+                case "--ad":
+                    o.AdOutcome = Next() ?? "";
+                    if (Array.IndexOf(AdOutcomes, o.AdOutcome) < 0) { error = $"--ad needs one of: {string.Join(", ", AdOutcomes)}."; return null; }
+                    break;
+                case "--review":
+                    o.ReviewOutcome = Next() ?? "";
+                    if (Array.IndexOf(ReviewOutcomes, o.ReviewOutcome) < 0) { error = $"--review needs one of: {string.Join(", ", ReviewOutcomes)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
                 case "--save-loop": o.SaveLoop = o.Headless = true; break;

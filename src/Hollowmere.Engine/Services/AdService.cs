@@ -66,14 +66,17 @@ public sealed partial class AdService
     /// <summary>Passes the application's pause or resume on to the service.</summary>
     public void SetPaused(bool paused) => IsPaused = paused;
 
-    /// <summary>Ends the ad on screen: watched to the end it grants its reward, then (or before, see settings) it closes.</summary>
+    /// <summary>
+    /// Ends the ad on screen: watched to the end it grants its reward (unless <see cref="AdSettings.GrantsReward"/>
+    /// is off), then (or before, see settings) it closes.
+    /// </summary>
     /// <returns>False when no ad is showing.</returns>
     public bool FinishShowing(bool watchedToEnd = true)
     {
         var ad = Showing;
         if (ad == null) return false;
         Showing = null;
-        ad.Finish(watchedToEnd);
+        ad.Finish(watchedToEnd && Settings.GrantsReward);
         return true;
     }
 

@@ -30,6 +30,9 @@ public sealed class AdSettings
     /// </summary>
     public float? AutoFinishAfter { get; set; }
 
+    /// <summary>When false an ad watched to the end closes without its reward, as a network that withholds it.</summary>
+    public bool GrantsReward { get; set; } = true;
+
     /// <summary>Whether the rewarded event comes before the closed event; the real services send either order.</summary>
     public bool RewardBeforeClose { get; set; } = true;
 }

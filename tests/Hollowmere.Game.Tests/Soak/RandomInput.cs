@@ -13,7 +13,8 @@ namespace Hollowmere.Game.Tests.Soak;
 public sealed class RandomInput
 {
     private const int FingerCount = 3;
-    private static readonly Key[] keys = Enum.GetValues<Key>();
+    // Esc opens the settings, whose main-menu button random taps would press in most rounds; those screens have tests of their own.
+    private static readonly Key[] keys = Array.FindAll(Enum.GetValues<Key>(), k => k != Key.Escape);
 
     private readonly GameHost host;
     private readonly InputSystem input;

@@ -1,5 +1,5 @@
 namespace Hollowmere.Game.Tests.Soak;
 
 /// <summary>How one soak round went.</summary>
-public sealed record RoundRecord(int Round, RoundStyle Style, GameFinishType Finish, int MissionsCompleted, double SimulatedSeconds, double RealSeconds,
+public sealed record RoundRecord(int Round, RoundStyle Style, string Finish, int MissionsCompleted, double SimulatedSeconds, double RealSeconds,
     long ObjectsAfter, long HeapBytesAfter);

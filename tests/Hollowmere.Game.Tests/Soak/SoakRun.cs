@@ -77,11 +77,17 @@ public sealed class SoakRun : IDisposable
         if (scene.BuildIndex == GameController.HouseIndex && Game is { } game) game.Timer = settings.RoundSeconds;
     }
 
-    private void FromTheMenu()
+    private void FromTheMenu(bool loaded = false)
     {
-        host.Scenes.LoadSceneNow(GameController.MainMenuIndex);
+        if (!loaded) host.Scenes.LoadSceneNow(GameController.MainMenuIndex);
         Step(Frame);
         var menu = host.FindComponent<MainMenuUI>() ?? throw new SoakStalled("the menu has no MainMenuUI");
+        // A first run asks for the language before anything else.
+        if (host.FindComponent<LanguageUI>() is { } language)
+        {
+            Tap(language.okButton, "the language screen's OK button");
+            RunFor(1f, null);
+        }
         Tap(menu.newGameButton, "the menu's New game button");
         RunUntil(() => ActiveIndex == GameController.WaitingAreaIndex, 15f, Waiting, "the menu to open the waiting area");
         Settle();
@@ -97,16 +103,27 @@ public sealed class SoakRun : IDisposable
         if (!GameMischief.RingBell(host)) throw new SoakStalled("the waiting area has no bell to ring");
         RunUntil(() => ActiveIndex == GameController.HouseIndex && Game != null, 10f, Waiting, "the bell to open the house");
 
-        RunUntil(() => Game!.IsGameOver, settings.RoundSeconds + 120f, dt => mischief.InHouse(style, dt), "the round to end");
-        var finish = Game!.FinishType;
+        RunUntil(() => Game == null || Game.IsGameOver, settings.RoundSeconds + 120f, dt => mischief.InHouse(style, dt), "the round to end");
+        string finish;
         int missions = ObjectiveManager.Instance?.GetObjectiveCompletedCount() ?? 0;
-
-        // The summary is up; a random finger may press Continue itself, or the soak does.
-        RunFor(random.Range(0.6f, 3f), null);
-        if (ActiveIndex == GameController.HouseIndex && host.FindComponent<SummaryUI>() is { } summary)
+        if (Game == null)
         {
+            // Random keys and taps can open the settings and press its main-menu button, as a player may.
+            if (ActiveIndex != GameController.MainMenuIndex) throw new SoakStalled($"the house was left for scene {ActiveIndex} before the round ended");
+            finish = "ToMenu";
             input.LetGo();
-            Tap(summary.continueButton, "the summary's Continue button");
+            FromTheMenu(loaded: true);
+        }
+        else
+        {
+            finish = Game.FinishType.ToString();
+            // The summary is up; a random finger may press Continue itself, or the soak does.
+            RunFor(random.Range(0.6f, 3f), null);
+            if (ActiveIndex == GameController.HouseIndex && host.FindComponent<SummaryUI>() is { } summary)
+            {
+                input.LetGo();
+                Tap(summary.continueButton, "the summary's Continue button");
+            }
         }
         RunUntil(() => ActiveIndex == GameController.WaitingAreaIndex, 8f, Waiting, "Continue to open the waiting area");
         Settle();

@@ -121,6 +121,16 @@ public sealed class InventoryManager : SceneSingleton<InventoryManager>
         }
     }
 
+    /// <summary>How many units of <paramref name="itemID"/> the slots could still take.</summary>
+    public int RoomFor(int itemID)
+    {
+        int limit = IDManager.Instance?.GetItemFromID(itemID)?.maxItemCount ?? 0;
+        int room = 0;
+        foreach (var slot in inventoryList)
+            if (slot.itemID == -1 || slot.itemID == itemID) room += Math.Max(0, limit - slot.quantity);
+        return room;
+    }
+
     public bool IsSlotEmpty(int slotIndex) => ItemStacks.IsEmpty(inventoryList[slotIndex]);
 
     public int GetEmptySlotCount()

@@ -8,6 +8,7 @@ namespace Hollowmere.Game;
 /// Owns the three saved records for the whole run, lets other parts edit them in place, and writes them
 /// to the save store under their three keys.
 /// </summary>
+[ExecutionOrder(StartOrder.SaveController)]
 public sealed class SaveController : PersistentService<SaveController>
 {
     private const string PROGRESSION = "Progression";
@@ -77,6 +78,12 @@ public sealed class SaveController : PersistentService<SaveController>
     {
         if (doesSaveFileExist)
         {
+            // Nothing was loaded this run, so the stored settings and permissions (the rating reward among them) are read before the file goes.
+            if (!InitialLoad)
+            {
+                if (Store.KeyExists(SETTINGS)) Store.LoadInto(SETTINGS, Settings);
+                if (Store.KeyExists(PERMISSIONS)) Store.LoadInto(PERMISSIONS, Permissions);
+            }
             Store.DeleteFile();
             Progression = new ProgressionContainer();
         }

@@ -20,10 +20,12 @@ public sealed class NewGameWarningUI : Component
     public void Show()
     {
         if (newGameWarningCG != null) DialogFade.Show(newGameWarningCG);
+        ScreenStack.Opened(this, Close);
     }
 
     public void Hide()
     {
+        ScreenStack.Closed(this);
         if (newGameWarningCG != null) DialogFade.Hide(newGameWarningCG);
     }
 

@@ -8,8 +8,7 @@ namespace Hollowmere.Game;
 /// The simple arm drawn for a hand: poses the arm's bones at rest each frame, as an animation would, and once the
 /// arm rig has bent them lays the upper arm from the shoulder to the elbow and the forearm from the elbow to the hand.
 /// </summary>
-// After the arm rig (110) has moved the elbow and turned the hand.
-[ExecutionOrder(120)]
+[ExecutionOrder(StartOrder.ArmModel)]
 public sealed class ArmModel : Component
 {
     private static readonly Quaternion AlongY = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);

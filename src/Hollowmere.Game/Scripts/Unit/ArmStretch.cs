@@ -9,8 +9,7 @@ namespace Hollowmere.Game;
 /// Bends one arm towards its physics hand after the arm has been posed: the forearm bone is put a forearm's length behind
 /// the hand's target and the hand bone turned so the palm faces what the hand touches or holds. The hand feeds every value.
 /// </summary>
-// After the follow camera (100) has placed the view the shoulders hang from.
-[ExecutionOrder(110)]
+[ExecutionOrder(StartOrder.ArmStretch)]
 public sealed class ArmStretch : Component
 {
     public Transform? foreArmBone;

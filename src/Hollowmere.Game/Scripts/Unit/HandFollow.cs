@@ -4,8 +4,7 @@ using Hollowmere.Engine.Core;
 namespace Hollowmere.Game;
 
 /// <summary>Eases its object towards a hand origin every frame and takes the origin's rotation at once.</summary>
-// Before the hands read their aim points in the same frame.
-[ExecutionOrder(-10)]
+[ExecutionOrder(StartOrder.HandFollow)]
 public sealed class HandFollow : Component
 {
     public Transform? handOrigin;
