@@ -61,7 +61,7 @@ public sealed class AudioSystem : HostSystem
         Refresh(voice);
         voices.Add(voice);
         source.PlayingVoices++;
-        Log.Add(new AudioPlayRecord(Host.FrameCount, Now, source, clip, oneShot, voice.Loop, voice.Volume,
+        Log.Add(new AudioPlayRecord(Host.FrameCount, Now, source.GameObject.Name, clip, oneShot, voice.Loop, voice.Volume,
             voice.SpatialBlend, voice.Position, voice.Pitch));
         return voice;
     }

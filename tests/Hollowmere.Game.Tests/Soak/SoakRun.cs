@@ -63,7 +63,7 @@ public sealed class SoakRun : IDisposable
         try
         {
             FromTheMenu();
-            for (round = 1; round <= settings.Rounds; round++) PlayRound();
+            for (round = 1; round <= settings.Rounds; round++) Rounds.Add(TakeCensus(PlayRound()));
         }
         catch (SoakStalled e)
         {
@@ -93,7 +93,7 @@ public sealed class SoakRun : IDisposable
         Settle();
     }
 
-    private void PlayRound()
+    private RoundRecord PlayRound()
     {
         var watch = Stopwatch.StartNew();
         double start = simulated;
@@ -127,11 +127,16 @@ public sealed class SoakRun : IDisposable
         }
         RunUntil(() => ActiveIndex == GameController.WaitingAreaIndex, 8f, Waiting, "Continue to open the waiting area");
         Settle();
+        return new RoundRecord(round, style, finish, missions, simulated - start, watch.Elapsed.TotalSeconds, 0, 0);
+    }
 
+    // Taken once the round's frame is gone, so that its locals (the house's summary, its managers) weigh on nothing.
+    private RoundRecord TakeCensus(RoundRecord played)
+    {
         var census = Census.Take(host, round);
         if (round == settings.ReferenceRound) Reference = census;
         Last = census;
-        Rounds.Add(new RoundRecord(round, style, finish, missions, simulated - start, watch.Elapsed.TotalSeconds, census.Counts["objects"], census.HeapBytes));
+        return played with { ObjectsAfter = census.Counts["objects"], HeapBytesAfter = census.HeapBytes };
     }
 
     private void Waiting(float dt) => mischief.InWaitingArea(dt);
