@@ -27,6 +27,9 @@ public sealed class Transform
     /// <summary>Incremented on every change of this transform or an ancestor; lets observers skip unchanged poses.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The one engine party told of each change (the physics, for a static collider); null for most transforms.</summary>
+    internal ITransformObserver? Observer { get; set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -196,6 +199,7 @@ public sealed class Transform
     {
         Version++;
         dirty = true;
+        Observer?.OnTransformChanged();
         foreach (var child in children) child.MarkDirty();
     }
 

@@ -12,6 +12,7 @@ public abstract class Collider : Component
 {
     private Vector3 center;
     private bool isTrigger;
+    private bool shapeDirty;
 
     /// <summary>Unique within the host's physics; orders trigger pairs.</summary>
     internal int Id { get; set; }
@@ -19,7 +20,18 @@ public abstract class Collider : Component
     internal ColliderShape? Shape { get; set; }
     internal int SyncedVersion { get; set; }
     internal Vector3 ShapeScale { get; set; }
-    internal bool ShapeDirty { get; set; }
+    internal bool ShapeDirty
+    {
+        get => shapeDirty;
+        set
+        {
+            shapeDirty = value;
+            if (value && Body is { IsStatic: true } body) body.World.QueueStaticSync(body);
+        }
+    }
+
+    /// <summary>Counts moves of the shape within its body, so that a trigger test can tell an unchanged pair.</summary>
+    internal int ShapeRevision { get; set; }
     internal int TriggerIndex { get; set; } = -1;
 
     /// <summary>Offset of the shape from the object's origin, in the object's local space.</summary>

@@ -9,7 +9,7 @@ namespace Hollowmere.Engine.Physics;
 /// One simulated body and the object whose pose it shares: a <see cref="Rigidbody"/>'s body, or the private static
 /// body of a collider that has none. Its colliders' shapes sit in the object's frame.
 /// </summary>
-internal sealed class PhysicsBody
+internal sealed class PhysicsBody : ITransformObserver
 {
     private readonly Action<Arbiter> onBegin;
     private readonly Action<Arbiter> onEnd;
@@ -44,6 +44,11 @@ internal sealed class PhysicsBody
 
     public bool IsStatic => Owner == null;
 
+    /// <summary>A static body waiting in the world's list of bodies to bring in line with their objects.</summary>
+    public bool SyncQueued { get; set; }
+
+    public void OnTransformChanged() => World.QueueStaticSync(this);
+
     /// <summary>Takes the object's current pose without touching velocities.</summary>
     public void Teleport()
     {
@@ -51,7 +56,11 @@ internal sealed class PhysicsBody
         var rotation = Transform.Rotation.ToJ();
         if (!Jitter.Position.Equals(position)) Jitter.Position = position;
         if (!Jitter.Orientation.Equals(rotation)) Jitter.Orientation = rotation;
-        if (IsStatic) Moved = true;
+        if (IsStatic && !Moved)
+        {
+            Moved = true;
+            World.OnStaticMoved(this);
+        }
         SyncedVersion = Transform.Version;
     }
 

@@ -114,6 +114,9 @@ public sealed partial class PhysicsWorld
         body.Jitter.MotionType = MotionType.Static;
         body.Jitter.Friction = StaticFriction;
         statics.Add(body);
+        // A static body is synced when its object changes; one sharing its object with another is checked every time.
+        if (c.Transform.Observer == null) c.Transform.Observer = body;
+        else polledStatics.Add(body);
         return body;
     }
 
@@ -152,6 +155,12 @@ public sealed partial class PhysicsWorld
         list[index].Index = index;
         list.RemoveAt(last);
         body.Index = -1;
+        if (body.IsStatic)
+        {
+            if (body.Transform.Observer == body) body.Transform.Observer = null;
+            else polledStatics.Remove(body);
+            if (body.Moved) movedStatics.Remove(body);
+        }
         body.Detach();
         Jitter.Remove(body.Jitter);
     }

@@ -6,12 +6,15 @@ namespace Hollowmere.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> moved = new();
+    private readonly List<PhysicsBody> staticsToSync = new();
+    private readonly List<PhysicsBody> polledStatics = new();
 
     /// <summary>Brings every body and shape in line with objects that game code has moved, turned, scaled or re-parented.</summary>
     internal void SyncTransforms()
     {
         for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i]);
-        for (int i = 0; i < statics.Count; i++) SyncBody(statics[i]);
+        for (int i = 0; i < polledStatics.Count; i++) QueueStaticSync(polledStatics[i]);
+        if (staticsToSync.Count > 0) SyncQueuedStatics();
         if (moved.Count == 0) return;
         // Colliders whose nearest body changed under a re-parenting join their new body now.
         for (int i = 0; i < moved.Count; i++)
@@ -23,6 +26,33 @@ public sealed partial class PhysicsWorld
             AttachShape(c, BodyFor(c));
         }
         moved.Clear();
+    }
+
+    internal void QueueStaticSync(PhysicsBody body)
+    {
+        if (body.SyncQueued) return;
+        body.SyncQueued = true;
+        staticsToSync.Add(body);
+    }
+
+    /// <summary>The static bodies whose objects changed, in the order of the statics list, as a pass over all of them would take them.</summary>
+    private void SyncQueuedStatics()
+    {
+        var list = staticsToSync;
+        for (int i = 1; i < list.Count; i++)
+        {
+            var body = list[i];
+            int j = i - 1;
+            for (; j >= 0 && list[j].Index > body.Index; j--) list[j + 1] = list[j];
+            list[j + 1] = body;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            var body = list[i];
+            body.SyncQueued = false;
+            if (body.Index >= 0) SyncBody(body);
+        }
+        list.Clear();
     }
 
     internal void SyncBody(PhysicsBody body)
@@ -56,6 +86,7 @@ public sealed partial class PhysicsWorld
         if (Near(translation, shape.Translation) && Near(rotation, shape.Transformation)) return;
         shape.Translation = translation;
         shape.Transformation = rotation;
+        c.ShapeRevision++;
         Jitter.DynamicTree.Update(shape);
         body.Owner?.RefreshMass();
     }
