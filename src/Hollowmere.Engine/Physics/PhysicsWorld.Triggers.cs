@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -5,7 +6,7 @@ namespace Hollowmere.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly Dictionary<(int, int), int> pairIndex = new();
+    private readonly Dictionary<long, int> pairIndex = new();
     private readonly List<TriggerPair> pairs = new();
     private readonly List<IDynamicTreeProxy> triggerCandidates = new();
     private readonly List<ColliderShape> mobileShapes = new();
@@ -91,9 +92,10 @@ public sealed partial class PhysicsWorld
         var seenA = selfFirst ? seenSelf : seenOther;
         var seenB = selfFirst ? seenOther : seenSelf;
 
-        if (pairIndex.TryGetValue((a.Id, b.Id), out int index))
+        long key = Key(a, b);
+        if (pairIndex.TryGetValue(key, out int index))
         {
-            var pair = pairs[index];
+            ref var pair = ref CollectionsMarshal.AsSpan(pairs)[index];
             if (pair.LastSeen == stepStamp) return;
             // The same shapes in the same poses overlap again; a sleeping item in a room costs no shape test.
             if (!pair.SeenA.Matches(seenA) || !pair.SeenB.Matches(seenB))
@@ -103,12 +105,11 @@ public sealed partial class PhysicsWorld
                 pair.SeenB = seenB;
             }
             pair.LastSeen = stepStamp;
-            pairs[index] = pair;
             events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, a, b, default, default));
             return;
         }
         if (!NarrowPhase.Overlap(shape, other, ja.Orientation, jo.Orientation, ja.Position, jo.Position)) return;
-        pairIndex[(a.Id, b.Id)] = pairs.Count;
+        pairIndex[key] = pairs.Count;
         pairs.Add(new TriggerPair { A = a, B = b, LastSeen = stepStamp, SeenA = seenA, SeenB = seenB });
         events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, a, b, default, default));
     }
@@ -140,7 +141,8 @@ public sealed partial class PhysicsWorld
         if (write < pairs.Count) pairs.RemoveRange(write, pairs.Count - write);
     }
 
-    private static (int, int) Key(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+    private static long Key(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
     /// <summary>Forgets a collider's overlaps without an exit.</summary>
     private void PurgeTriggerPairs(Collider c) => CompactPairs(purged: c);
