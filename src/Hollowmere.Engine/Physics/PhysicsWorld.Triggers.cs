@@ -10,6 +10,7 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerPair> pairs = new();
     private readonly List<IDynamicTreeProxy> triggerCandidates = new();
     private readonly List<ColliderShape> mobileShapes = new();
+    private readonly List<JBoundingBox> mobileBoxes = new();
     private readonly List<PhysicsBody> movedStatics = new();
     private int stepStamp;
 
@@ -30,11 +31,9 @@ public sealed partial class PhysicsWorld
                 // A zone that never moved meets only shapes that can move, so the walls and floors around it are not walked.
                 if (!mobileListed) ListMobileShapes();
                 mobileListed = true;
-                for (int i = 0; i < mobileShapes.Count; i++)
-                {
-                    var other = mobileShapes[i];
-                    if (!JBoundingBox.Disjoint(other.WorldBoundingBox, box)) TestTriggerPair(trigger, shape, body, other);
-                }
+                var boxes = CollectionsMarshal.AsSpan(mobileBoxes);
+                for (int i = 0; i < boxes.Length; i++)
+                    if (BoxesMeet(boxes[i], box)) TestTriggerPair(trigger, shape, body, mobileShapes[i]);
                 continue;
             }
             triggerCandidates.Clear();
@@ -45,15 +44,17 @@ public sealed partial class PhysicsWorld
         }
         triggerCandidates.Clear();
         mobileShapes.Clear();
+        mobileBoxes.Clear();
 
         // Pairs not seen this step have parted.
         CompactPairs(purged: null);
     }
 
-    /// <summary>The shapes of every body that is not static, and of static ones that game code has moved.</summary>
+    /// <summary>The shapes of every body that is not static, and of static ones that game code has moved, with their bounds.</summary>
     private void ListMobileShapes()
     {
         mobileShapes.Clear();
+        mobileBoxes.Clear();
         for (int i = 0; i < bodies.Count; i++) AddShapes(bodies[i]);
         for (int i = 0; i < movedStatics.Count; i++) AddShapes(movedStatics[i]);
     }
@@ -64,9 +65,15 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var shape = colliders[i].Shape;
-            if (shape != null) mobileShapes.Add(shape);
+            if (shape == null) continue;
+            mobileShapes.Add(shape);
+            mobileBoxes.Add(shape.WorldBoundingBox);
         }
     }
+
+    /// <summary>The tree's own test for boxes that touch or overlap, written out so that the loop over the moving shapes stays tight.</summary>
+    private static bool BoxesMeet(in JBoundingBox a, in JBoundingBox b) =>
+        !(a.Max.X < b.Min.X || a.Min.X > b.Max.X || a.Max.Y < b.Min.Y || a.Min.Y > b.Max.Y || a.Max.Z < b.Min.Z || a.Min.Z > b.Max.Z);
 
     internal void OnStaticMoved(PhysicsBody body) => movedStatics.Add(body);
 
