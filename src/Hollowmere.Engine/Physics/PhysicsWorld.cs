@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld : HostSystem
     private readonly List<Collider> triggers = new();
     private readonly List<Collider> scratch = new();
     private readonly LayerCollisionMatrix layers = new();
+    private readonly PairTableTrim pairTable;
     private int nextColliderId;
 
     public PhysicsWorld()
@@ -28,6 +29,7 @@ public sealed partial class PhysicsWorld : HostSystem
             Gravity = new JVector(0f, -9.81f, 0f),
         };
         Jitter.BroadPhaseFilter = new LayerPairFilter(layers);
+        pairTable = new PairTableTrim(Jitter.DynamicTree);
         rayPre = RayPreFilter;
         rayPost = r => r.Lambda > 0f;
         sweepPre = RayPreFilter;
@@ -35,6 +37,9 @@ public sealed partial class PhysicsWorld : HostSystem
     }
 
     internal World Jitter { get; }
+
+    /// <summary>Whether the broad-phase pair table is kept small; see <see cref="PairTableTrim"/>.</summary>
+    internal bool TrimsPairTable => pairTable.Works;
 
     /// <summary>Late among the systems, so that other systems' fixed-step moves are simulated in the same step.</summary>
     public override int Order => 1000;
@@ -82,6 +87,7 @@ public sealed partial class PhysicsWorld : HostSystem
         SyncTransforms();
         ApplyBodyInputs(dt);
         BuildJoints();
+        pairTable.Trim();
         Jitter.Step(dt, false);
         WriteBack();
         FindTriggerOverlaps();
