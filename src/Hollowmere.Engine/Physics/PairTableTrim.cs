@@ -11,8 +11,8 @@ namespace Hollowmere.Engine.Physics;
 /// </summary>
 internal sealed class PairTableTrim
 {
-    /// <summary>Room for 512 pairs before the library grows the table back.</summary>
-    public const int Slots = 1024;
+    /// <summary>Room for 128 pairs before the library grows the table back.</summary>
+    public const int Slots = 256;
 
     private readonly DynamicTree tree;
     private readonly Action<int>? resize;
