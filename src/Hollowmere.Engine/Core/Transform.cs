@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hollowmere.Engine.Core;
 
@@ -195,6 +196,7 @@ public sealed class Transform
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
+    [MethodImpl(HotPath.Compile)]
     private void MarkDirty()
     {
         Version++;
@@ -203,6 +205,7 @@ public sealed class Transform
         foreach (var child in children) child.MarkDirty();
     }
 
+    [MethodImpl(HotPath.Compile)]
     private void Refresh()
     {
         if (!dirty) return;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -59,6 +60,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The one point where contact and trigger handlers run: after the step and the pose write-back.</summary>
+    [MethodImpl(HotPath.Compile)]
     private void DispatchEvents()
     {
         if (dispatching || events.Count == 0) return;

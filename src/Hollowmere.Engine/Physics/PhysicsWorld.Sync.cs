@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Hollowmere.Engine.Core;
 using Jitter2.LinearMath;
 
 namespace Hollowmere.Engine.Physics;
@@ -10,6 +12,7 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> polledStatics = new();
 
     /// <summary>Brings every body and shape in line with objects that game code has moved, turned, scaled or re-parented.</summary>
+    [MethodImpl(HotPath.Compile)]
     internal void SyncTransforms()
     {
         for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i]);
@@ -36,6 +39,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The static bodies whose objects changed, in the order of the statics list, as a pass over all of them would take them.</summary>
+    [MethodImpl(HotPath.Compile)]
     private void SyncQueuedStatics()
     {
         var list = staticsToSync;
@@ -55,6 +59,7 @@ public sealed partial class PhysicsWorld
         list.Clear();
     }
 
+    [MethodImpl(HotPath.Compile)]
     internal void SyncBody(PhysicsBody body)
     {
         if (body.Transform.Version != body.SyncedVersion) body.Teleport();
@@ -103,6 +108,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Spends the forces and moves that game code asked for since the last step.</summary>
+    [MethodImpl(HotPath.Compile)]
     private void ApplyBodyInputs(float dt)
     {
         for (int i = 0; i < bodies.Count; i++)
@@ -148,6 +154,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Writes simulated poses to objects: awake dynamic bodies, and kinematic bodies that moved this step.</summary>
+    [MethodImpl(HotPath.Compile)]
     private void WriteBack()
     {
         for (int i = 0; i < bodies.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 using Jitter2;
 using Jitter2.LinearMath;
@@ -80,6 +81,7 @@ public sealed partial class PhysicsWorld : HostSystem
     private static int CheckLayer(int layer) =>
         (uint)layer <= 31 ? layer : throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is an index from 0 to 31.");
 
+    [MethodImpl(HotPath.Compile)]
     public override void FixedStep()
     {
         float dt = Host.Clock.DeltaTime;

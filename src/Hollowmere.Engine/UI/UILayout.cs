@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 
 namespace Hollowmere.Engine.UI;
@@ -15,6 +16,7 @@ internal sealed class UILayout
 
     public List<UIElement> Elements => elements;
 
+    [MethodImpl(HotPath.Compile)]
     public void Build(List<Canvas> canvases, Vector2 screenSize)
     {
         screen = screenSize;
@@ -45,6 +47,7 @@ internal sealed class UILayout
 
     private readonly record struct WalkState(Canvas Canvas, float Scale, Vector2 Offset, Vector2 Factor, float Alpha, bool Interactable, bool Blocks, Selectable? Owner);
 
+    [MethodImpl(HotPath.Compile)]
     private void Visit(Transform t, Rect local, WalkState s, bool isRoot)
     {
         var go = t.GameObject;
@@ -97,6 +100,7 @@ internal sealed class UILayout
     }
 
     /// <summary>The first live component of each widget kind on the object, as one look at each would find, in a single pass.</summary>
+    [MethodImpl(HotPath.Compile)]
     private static void FindParts(GameObject go, out RectTransform? rectTransform, out AlphaGroup? group, out Selectable? selectable,
         out Graphic? graphic, out LinearLayout? layout)
     {
