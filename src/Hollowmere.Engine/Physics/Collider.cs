@@ -26,7 +26,7 @@ public abstract class Collider : Component
         set
         {
             shapeDirty = value;
-            if (value && Body is { IsStatic: true } body) body.World.QueueStaticSync(body);
+            if (value && Body != null) Body.World.QueueSync(Body);
         }
     }
 

@@ -44,10 +44,20 @@ internal sealed class PhysicsBody : ITransformObserver
 
     public bool IsStatic => Owner == null;
 
-    /// <summary>A static body waiting in the world's list of bodies to bring in line with their objects.</summary>
+    /// <summary>Waiting in the world's list of bodies to bring in line with their objects.</summary>
     public bool SyncQueued { get; set; }
 
-    public void OnTransformChanged() => World.QueueStaticSync(this);
+    /// <summary>Synced on every pass, as a transform it depends on tells another body of its changes.</summary>
+    public bool Polled { get; set; }
+
+    public void OnTransformChanged() => World.QueueSync(this);
+
+    public bool HasColliderOn(Transform t)
+    {
+        for (int i = 0; i < Colliders.Count; i++)
+            if (Colliders[i].Transform == t) return true;
+        return false;
+    }
 
     /// <summary>Takes the object's current pose without touching velocities.</summary>
     public void Teleport()

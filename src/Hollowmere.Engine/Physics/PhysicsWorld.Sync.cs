@@ -8,16 +8,19 @@ namespace Hollowmere.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> moved = new();
+    private readonly List<PhysicsBody> bodiesToSync = new();
     private readonly List<PhysicsBody> staticsToSync = new();
+    private readonly List<PhysicsBody> polledBodies = new();
     private readonly List<PhysicsBody> polledStatics = new();
 
     /// <summary>Brings every body and shape in line with objects that game code has moved, turned, scaled or re-parented.</summary>
     [MethodImpl(HotPath.Compile)]
     internal void SyncTransforms()
     {
-        for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i]);
-        for (int i = 0; i < polledStatics.Count; i++) QueueStaticSync(polledStatics[i]);
-        if (staticsToSync.Count > 0) SyncQueuedStatics();
+        for (int i = 0; i < polledBodies.Count; i++) QueueSync(polledBodies[i]);
+        if (bodiesToSync.Count > 0) SyncQueued(bodiesToSync);
+        for (int i = 0; i < polledStatics.Count; i++) QueueSync(polledStatics[i]);
+        if (staticsToSync.Count > 0) SyncQueued(staticsToSync);
         if (moved.Count == 0) return;
         // Colliders whose nearest body changed under a re-parenting join their new body now.
         for (int i = 0; i < moved.Count; i++)
@@ -31,18 +34,18 @@ public sealed partial class PhysicsWorld
         moved.Clear();
     }
 
-    internal void QueueStaticSync(PhysicsBody body)
+    /// <summary>Marks a body whose object, or a collider's object or shape, changed since the last sync.</summary>
+    internal void QueueSync(PhysicsBody body)
     {
         if (body.SyncQueued) return;
         body.SyncQueued = true;
-        staticsToSync.Add(body);
+        (body.IsStatic ? staticsToSync : bodiesToSync).Add(body);
     }
 
-    /// <summary>The static bodies whose objects changed, in the order of the statics list, as a pass over all of them would take them.</summary>
+    /// <summary>The bodies whose objects changed, in the order of their list, as a pass over all of them would take them.</summary>
     [MethodImpl(HotPath.Compile)]
-    private void SyncQueuedStatics()
+    private void SyncQueued(List<PhysicsBody> list)
     {
-        var list = staticsToSync;
         for (int i = 1; i < list.Count; i++)
         {
             var body = list[i];
