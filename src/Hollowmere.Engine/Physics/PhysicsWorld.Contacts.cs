@@ -85,9 +85,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Tells one side of a report: handlers on the collider's object, then on its body's object if that is another.</summary>
     private void Deliver(PhysicsEventKind kind, Collider self, Collider other, System.Numerics.Vector3 point, System.Numerics.Vector3 normal)
     {
-        if (!Live(self) || !Live(other)) return;
         // Most objects have no handler of a kind, such as a room that hears only entries; their reports end here.
-        if ((ListenersOf(self) & (1 << (int)kind)) == 0) return;
+        if ((ListenersOf(self) & (1 << (int)kind)) == 0 || !Live(self) || !Live(other)) return;
         var own = self.GameObject;
         DeliverTo(own, kind, self, other, point, normal);
         var bodyObject = self.AttachedRigidbody?.GameObject;
