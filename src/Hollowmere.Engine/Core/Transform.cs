@@ -28,7 +28,7 @@ public sealed class Transform
     /// <summary>Incremented on every change of this transform or an ancestor; lets observers skip unchanged poses.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The one engine party told of each change (the physics, for a static collider); null for most transforms.</summary>
+    /// <summary>The one engine party told of each change (the physics, for an object with a collider or a body); null for most.</summary>
     internal ITransformObserver? Observer { get; set; }
 
     public Vector3 LocalPosition
