@@ -32,6 +32,9 @@ internal sealed class Lifecycle
     public long NextObjectId() => ++nextObjectId;
     public long NextComponentSequence() => ++nextSequence;
 
+    /// <summary>Components attached so far; a cache of what an object's components can do stays good while this holds.</summary>
+    public long ComponentsAttached => nextSequence;
+
     /// <summary>
     /// Holds creation callbacks back while a whole scene or template is built, so that every
     /// component's references and tuning values are set before any of them is created.

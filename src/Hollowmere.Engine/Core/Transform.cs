@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hollowmere.Engine.Core;
 
@@ -26,6 +27,9 @@ public sealed class Transform
 
     /// <summary>Incremented on every change of this transform or an ancestor; lets observers skip unchanged poses.</summary>
     public int Version { get; private set; }
+
+    /// <summary>The one engine party told of each change (the physics, for an object with a collider or a body); null for most.</summary>
+    internal ITransformObserver? Observer { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -82,6 +86,7 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    [MethodImpl(HotPath.Compile)]
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         if (Parent == null)
@@ -121,6 +126,7 @@ public sealed class Transform
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
 
+    [MethodImpl(HotPath.Compile)]
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Matrix4x4.Invert(LocalToWorld, out var inverse);
@@ -194,13 +200,16 @@ public sealed class Transform
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
+    [MethodImpl(HotPath.Compile)]
     private void MarkDirty()
     {
         Version++;
         dirty = true;
+        Observer?.OnTransformChanged();
         foreach (var child in children) child.MarkDirty();
     }
 
+    [MethodImpl(HotPath.Compile)]
     private void Refresh()
     {
         if (!dirty) return;

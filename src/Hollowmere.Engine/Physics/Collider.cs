@@ -12,6 +12,7 @@ public abstract class Collider : Component
 {
     private Vector3 center;
     private bool isTrigger;
+    private bool shapeDirty;
 
     /// <summary>Unique within the host's physics; orders trigger pairs.</summary>
     internal int Id { get; set; }
@@ -19,8 +20,23 @@ public abstract class Collider : Component
     internal ColliderShape? Shape { get; set; }
     internal int SyncedVersion { get; set; }
     internal Vector3 ShapeScale { get; set; }
-    internal bool ShapeDirty { get; set; }
+    internal bool ShapeDirty
+    {
+        get => shapeDirty;
+        set
+        {
+            shapeDirty = value;
+            if (value && Body != null) Body.World.QueueSync(Body);
+        }
+    }
+
+    /// <summary>Counts moves of the shape within its body, so that a trigger test can tell an unchanged pair.</summary>
+    internal int ShapeRevision { get; set; }
     internal int TriggerIndex { get; set; } = -1;
+    /// <summary>Which report kinds the handlers on this object and its body's object take, as of <see cref="ListenersSeen"/>.</summary>
+    internal int ListenerKinds { get; set; }
+    internal long ListenersSeen { get; set; } = -1;
+    internal Rigidbody? ListenersBody { get; set; }
 
     /// <summary>Offset of the shape from the object's origin, in the object's local space.</summary>
     public Vector3 Center

@@ -9,7 +9,7 @@ namespace Hollowmere.Engine.Physics;
 /// One simulated body and the object whose pose it shares: a <see cref="Rigidbody"/>'s body, or the private static
 /// body of a collider that has none. Its colliders' shapes sit in the object's frame.
 /// </summary>
-internal sealed class PhysicsBody
+internal sealed class PhysicsBody : ITransformObserver
 {
     private readonly Action<Arbiter> onBegin;
     private readonly Action<Arbiter> onEnd;
@@ -44,6 +44,21 @@ internal sealed class PhysicsBody
 
     public bool IsStatic => Owner == null;
 
+    /// <summary>Waiting in the world's list of bodies to bring in line with their objects.</summary>
+    public bool SyncQueued { get; set; }
+
+    /// <summary>Synced on every pass, as a transform it depends on tells another body of its changes.</summary>
+    public bool Polled { get; set; }
+
+    public void OnTransformChanged() => World.QueueSync(this);
+
+    public bool HasColliderOn(Transform t)
+    {
+        for (int i = 0; i < Colliders.Count; i++)
+            if (Colliders[i].Transform == t) return true;
+        return false;
+    }
+
     /// <summary>Takes the object's current pose without touching velocities.</summary>
     public void Teleport()
     {
@@ -51,7 +66,11 @@ internal sealed class PhysicsBody
         var rotation = Transform.Rotation.ToJ();
         if (!Jitter.Position.Equals(position)) Jitter.Position = position;
         if (!Jitter.Orientation.Equals(rotation)) Jitter.Orientation = rotation;
-        if (IsStatic) Moved = true;
+        if (IsStatic && !Moved)
+        {
+            Moved = true;
+            World.OnStaticMoved(this);
+        }
         SyncedVersion = Transform.Version;
     }
 

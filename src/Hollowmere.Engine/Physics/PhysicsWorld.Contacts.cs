@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -59,6 +60,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The one point where contact and trigger handlers run: after the step and the pose write-back.</summary>
+    [MethodImpl(HotPath.Compile)]
     private void DispatchEvents()
     {
         if (dispatching || events.Count == 0) return;
@@ -83,11 +85,46 @@ public sealed partial class PhysicsWorld
     /// <summary>Tells one side of a report: handlers on the collider's object, then on its body's object if that is another.</summary>
     private void Deliver(PhysicsEventKind kind, Collider self, Collider other, System.Numerics.Vector3 point, System.Numerics.Vector3 normal)
     {
-        if (!Live(self) || !Live(other)) return;
+        // Most objects have no handler of a kind, such as a room that hears only entries; their reports end here.
+        if ((ListenersOf(self) & (1 << (int)kind)) == 0 || !Live(self) || !Live(other)) return;
         var own = self.GameObject;
         DeliverTo(own, kind, self, other, point, normal);
         var bodyObject = self.AttachedRigidbody?.GameObject;
         if (bodyObject != null && bodyObject != own && Live(self) && Live(other)) DeliverTo(bodyObject, kind, self, other, point, normal);
+    }
+
+    private int ListenersOf(Collider c)
+    {
+        long attached = Host.Lifecycle.ComponentsAttached;
+        var owner = c.AttachedRigidbody;
+        if (c.ListenersSeen != attached || c.ListenersBody != owner)
+        {
+            var own = c.GameObject;
+            int kinds = ListenerKindsOn(own);
+            var bodyObject = owner?.GameObject;
+            if (bodyObject != null && bodyObject != own) kinds |= ListenerKindsOn(bodyObject);
+            c.ListenerKinds = kinds;
+            c.ListenersSeen = attached;
+            c.ListenersBody = owner;
+        }
+        return c.ListenerKinds;
+    }
+
+    private static int ListenerKindsOn(GameObject go)
+    {
+        int kinds = 0;
+        var list = go.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var component = list[i];
+            if (component.IsDestroying) continue;
+            if (component is ITriggerEnterHandler) kinds |= 1 << (int)PhysicsEventKind.TriggerEnter;
+            if (component is ITriggerStayHandler) kinds |= 1 << (int)PhysicsEventKind.TriggerStay;
+            if (component is ITriggerExitHandler) kinds |= 1 << (int)PhysicsEventKind.TriggerExit;
+            if (component is ICollisionEnterHandler) kinds |= 1 << (int)PhysicsEventKind.CollisionEnter;
+            if (component is ICollisionExitHandler) kinds |= 1 << (int)PhysicsEventKind.CollisionExit;
+        }
+        return kinds;
     }
 
     private static bool Live(Collider c) => c.Body != null && c.IsActiveAndEnabled;

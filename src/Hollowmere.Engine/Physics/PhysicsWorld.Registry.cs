@@ -25,6 +25,8 @@ public sealed partial class PhysicsWorld
             AttachShape(c, body);
         }
         scratch.Clear();
+        // After the loop, once static bodies on the object have let go of its transform.
+        Watch(rb.Transform, body);
         rb.RefreshMass();
     }
 
@@ -117,7 +119,7 @@ public sealed partial class PhysicsWorld
         return body;
     }
 
-    private static void AttachShape(Collider c, PhysicsBody body)
+    private void AttachShape(Collider c, PhysicsBody body)
     {
         body.ShapePose(c, out var translation, out var rotation, out var scale);
         var shape = new ColliderShape(c, c.CreateInnerShape(scale), translation, rotation);
@@ -128,7 +130,27 @@ public sealed partial class PhysicsWorld
         c.ShapeScale = scale;
         c.ShapeDirty = false;
         c.SyncedVersion = c.Transform.Version;
+        Watch(c.Transform, body);
         body.Owner?.RefreshMass();
+    }
+
+    /// <summary>
+    /// Has the transform tell its body of every change, so that bodies are synced only when their objects changed;
+    /// a body that finds a transform already told to another (two static colliders on one object) is checked every time.
+    /// </summary>
+    private void Watch(Transform t, PhysicsBody body)
+    {
+        if (t.Observer == null) t.Observer = body;
+        else if (t.Observer != body && !body.Polled)
+        {
+            body.Polled = true;
+            (body.IsStatic ? polledStatics : polledBodies).Add(body);
+        }
+    }
+
+    private static void Unwatch(Transform t, PhysicsBody body)
+    {
+        if (t.Observer == body) t.Observer = null;
     }
 
     private void DetachShape(Collider c)
@@ -139,8 +161,13 @@ public sealed partial class PhysicsWorld
         body.Colliders.Remove(c);
         c.Body = null;
         c.Shape = null;
-        if (body.IsStatic) RemoveBody(body);
-        else body.Owner!.RefreshMass();
+        if (body.IsStatic)
+        {
+            RemoveBody(body);
+            return;
+        }
+        if (c.Transform != body.Transform && !body.HasColliderOn(c.Transform)) Unwatch(c.Transform, body);
+        body.Owner!.RefreshMass();
     }
 
     private void RemoveBody(PhysicsBody body)
@@ -152,6 +179,9 @@ public sealed partial class PhysicsWorld
         list[index].Index = index;
         list.RemoveAt(last);
         body.Index = -1;
+        Unwatch(body.Transform, body);
+        if (body.Polled) (body.IsStatic ? polledStatics : polledBodies).Remove(body);
+        if (body.Moved) movedStatics.Remove(body);
         body.Detach();
         Jitter.Remove(body.Jitter);
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Hollowmere.Engine.Core;
 using Jitter2.LinearMath;
 
 namespace Hollowmere.Engine.Physics;
@@ -6,12 +8,19 @@ namespace Hollowmere.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> moved = new();
+    private readonly List<PhysicsBody> bodiesToSync = new();
+    private readonly List<PhysicsBody> staticsToSync = new();
+    private readonly List<PhysicsBody> polledBodies = new();
+    private readonly List<PhysicsBody> polledStatics = new();
 
     /// <summary>Brings every body and shape in line with objects that game code has moved, turned, scaled or re-parented.</summary>
+    [MethodImpl(HotPath.Compile)]
     internal void SyncTransforms()
     {
-        for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i]);
-        for (int i = 0; i < statics.Count; i++) SyncBody(statics[i]);
+        for (int i = 0; i < polledBodies.Count; i++) QueueSync(polledBodies[i]);
+        if (bodiesToSync.Count > 0) SyncQueued(bodiesToSync);
+        for (int i = 0; i < polledStatics.Count; i++) QueueSync(polledStatics[i]);
+        if (staticsToSync.Count > 0) SyncQueued(staticsToSync);
         if (moved.Count == 0) return;
         // Colliders whose nearest body changed under a re-parenting join their new body now.
         for (int i = 0; i < moved.Count; i++)
@@ -25,6 +34,35 @@ public sealed partial class PhysicsWorld
         moved.Clear();
     }
 
+    /// <summary>Marks a body whose object, or a collider's object or shape, changed since the last sync.</summary>
+    internal void QueueSync(PhysicsBody body)
+    {
+        if (body.SyncQueued) return;
+        body.SyncQueued = true;
+        (body.IsStatic ? staticsToSync : bodiesToSync).Add(body);
+    }
+
+    /// <summary>The bodies whose objects changed, in the order of their list, as a pass over all of them would take them.</summary>
+    [MethodImpl(HotPath.Compile)]
+    private void SyncQueued(List<PhysicsBody> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var body = list[i];
+            int j = i - 1;
+            for (; j >= 0 && list[j].Index > body.Index; j--) list[j + 1] = list[j];
+            list[j + 1] = body;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            var body = list[i];
+            body.SyncQueued = false;
+            if (body.Index >= 0) SyncBody(body);
+        }
+        list.Clear();
+    }
+
+    [MethodImpl(HotPath.Compile)]
     internal void SyncBody(PhysicsBody body)
     {
         if (body.Transform.Version != body.SyncedVersion) body.Teleport();
@@ -56,6 +94,7 @@ public sealed partial class PhysicsWorld
         if (Near(translation, shape.Translation) && Near(rotation, shape.Transformation)) return;
         shape.Translation = translation;
         shape.Transformation = rotation;
+        c.ShapeRevision++;
         Jitter.DynamicTree.Update(shape);
         body.Owner?.RefreshMass();
     }
@@ -72,6 +111,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Spends the forces and moves that game code asked for since the last step.</summary>
+    [MethodImpl(HotPath.Compile)]
     private void ApplyBodyInputs(float dt)
     {
         for (int i = 0; i < bodies.Count; i++)
@@ -117,6 +157,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Writes simulated poses to objects: awake dynamic bodies, and kinematic bodies that moved this step.</summary>
+    [MethodImpl(HotPath.Compile)]
     private void WriteBack()
     {
         for (int i = 0; i < bodies.Count; i++)

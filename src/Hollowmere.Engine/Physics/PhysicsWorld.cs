@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 using Jitter2;
 using Jitter2.LinearMath;
@@ -17,6 +18,7 @@ public sealed partial class PhysicsWorld : HostSystem
     private readonly List<Collider> triggers = new();
     private readonly List<Collider> scratch = new();
     private readonly LayerCollisionMatrix layers = new();
+    private readonly PairTableTrim pairTable;
     private int nextColliderId;
 
     public PhysicsWorld()
@@ -28,6 +30,7 @@ public sealed partial class PhysicsWorld : HostSystem
             Gravity = new JVector(0f, -9.81f, 0f),
         };
         Jitter.BroadPhaseFilter = new LayerPairFilter(layers);
+        pairTable = new PairTableTrim(Jitter.DynamicTree);
         rayPre = RayPreFilter;
         rayPost = r => r.Lambda > 0f;
         sweepPre = RayPreFilter;
@@ -35,6 +38,9 @@ public sealed partial class PhysicsWorld : HostSystem
     }
 
     internal World Jitter { get; }
+
+    /// <summary>Whether the broad-phase pair table is kept small; see <see cref="PairTableTrim"/>.</summary>
+    internal bool TrimsPairTable => pairTable.Works;
 
     /// <summary>Late among the systems, so that other systems' fixed-step moves are simulated in the same step.</summary>
     public override int Order => 1000;
@@ -84,6 +90,7 @@ public sealed partial class PhysicsWorld : HostSystem
     private static int CheckLayer(int layer) =>
         (uint)layer <= 31 ? layer : throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is an index from 0 to 31.");
 
+    [MethodImpl(HotPath.Compile)]
     public override void FixedStep()
     {
         float dt = Host.Clock.DeltaTime;
@@ -91,6 +98,7 @@ public sealed partial class PhysicsWorld : HostSystem
         SyncTransforms();
         ApplyBodyInputs(dt);
         BuildJoints();
+        pairTable.Trim();
         Jitter.Step(dt, false);
         WriteBack();
         FindTriggerOverlaps();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 
 namespace Hollowmere.Engine.UI;
@@ -15,6 +16,7 @@ internal sealed class UILayout
 
     public List<UIElement> Elements => elements;
 
+    [MethodImpl(HotPath.Compile)]
     public void Build(List<Canvas> canvases, Vector2 screenSize)
     {
         screen = screenSize;
@@ -45,48 +47,44 @@ internal sealed class UILayout
 
     private readonly record struct WalkState(Canvas Canvas, float Scale, Vector2 Offset, Vector2 Factor, float Alpha, bool Interactable, bool Blocks, Selectable? Owner);
 
+    [MethodImpl(HotPath.Compile)]
     private void Visit(Transform t, Rect local, WalkState s, bool isRoot)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroying) return;
 
+        FindParts(go, out var rectTransform, out var group, out var selectable, out var graphic, out var layout);
         var offset = s.Offset;
         var factor = s.Factor;
         if (!isRoot)
         {
-            var rt = go.GetComponent<RectTransform>();
             var ls = t.LocalScale;
             var k = new Vector2(ls.X, ls.Y);
-            var pivot = local.Min + local.Size * (rt?.Pivot ?? new Vector2(0.5f, 0.5f));
+            var pivot = local.Min + local.Size * (rectTransform?.Pivot ?? new Vector2(0.5f, 0.5f));
             offset = s.Offset + pivot * s.Factor - pivot * k * s.Factor;
             factor = k * s.Factor;
         }
         var canvasRect = Map(local, offset, factor);
-        var rectTransform = go.GetComponent<RectTransform>();
         if (rectTransform != null) rectTransform.CanvasRect = canvasRect;
 
         float alpha = s.Alpha;
         bool interactable = s.Interactable, blocks = s.Blocks;
-        var group = go.GetComponent<AlphaGroup>();
         if (group != null && group.Enabled)
         {
             if (group.IgnoreParentGroups) { alpha = group.Alpha; interactable = group.Interactable; blocks = group.BlocksRaycasts; }
             else { alpha *= group.Alpha; interactable &= group.Interactable; blocks &= group.BlocksRaycasts; }
         }
         var owner = s.Owner;
-        var selectable = go.GetComponent<Selectable>();
         if (selectable != null && selectable.Enabled)
         {
             owner = selectable;
             selectable.GroupInteractable = interactable;
             Add(s.Canvas, selectable, canvasRect, s.Scale, alpha, blocks, true, owner);
         }
-        var graphic = go.GetComponent<Graphic>();
         if (graphic != null && graphic.Enabled)
             Add(s.Canvas, graphic, canvasRect, s.Scale, alpha, blocks, graphic.RaycastTarget, owner);
 
         var next = new WalkState(s.Canvas, s.Scale, offset, factor, alpha, interactable, blocks, owner);
-        var layout = go.GetComponent<LinearLayout>();
         float cursor = 0f;
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
@@ -98,6 +96,32 @@ internal sealed class UILayout
                 ? Stack(layout, local, crt, ref cursor)
                 : crt?.LocalRectIn(local) ?? local;
             Visit(child, childLocal, next, isRoot: false);
+        }
+    }
+
+    /// <summary>The first live component of each widget kind on the object, as one look at each would find, in a single pass.</summary>
+    [MethodImpl(HotPath.Compile)]
+    private static void FindParts(GameObject go, out RectTransform? rectTransform, out AlphaGroup? group, out Selectable? selectable,
+        out Graphic? graphic, out LinearLayout? layout)
+    {
+        rectTransform = null;
+        group = null;
+        selectable = null;
+        graphic = null;
+        layout = null;
+        var list = go.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.IsDestroying) continue;
+            switch (c)
+            {
+                case RectTransform r: rectTransform ??= r; break;
+                case AlphaGroup a: group ??= a; break;
+                case Selectable s: selectable ??= s; break;
+                case Graphic g: graphic ??= g; break;
+                case LinearLayout l: layout ??= l; break;
+            }
         }
     }
 
