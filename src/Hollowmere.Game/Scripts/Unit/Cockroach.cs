@@ -39,7 +39,6 @@ public sealed partial class Cockroach : Creature, IHitTarget, ITriggerEnterHandl
     private bool isDead;
     public AudioSource? walkSound;
     private State currentState = State.Roaming;
-    private float attackTimer;
     private Routine? roamRoutine;
 
     public State CurrentState => currentState;
@@ -66,23 +65,17 @@ public sealed partial class Cockroach : Creature, IHitTarget, ITriggerEnterHandl
                 if (d <= detectionRadius) EnterChase();
                 break;
             case State.Chasing:
-                agent?.SetDestination(player!.Position);
-                if (d <= attackRadius) EnterAttack();
-                else if (d > chaseAbandonRadius) EnterRoam();
+                var chase = ChaseStep(d, attackRadius, chaseAbandonRadius);
+                if (chase == HuntStep.Attack) EnterAttack();
+                else if (chase == HuntStep.GiveUp) EnterRoam();
                 break;
             case State.Attacking:
-                attackTimer -= Time.DeltaTime;
-                if (attackTimer <= 0f)
-                {
-                    DamagePlayer();
-                    attackTimer = attackCooldown;
-                }
-                if (d > attackRadius) EnterChase();
+                if (AttackStep(d, attackRadius, attackCooldown) == HuntStep.Chase) EnterChase();
                 break;
         }
     }
 
-    private void DamagePlayer()
+    protected override void Bite()
     {
         animator?.SetTrigger(AttackTrigger);
         PlayerController.Instance?.cc?.TakeDamage(new vDamage(damagePerHit));

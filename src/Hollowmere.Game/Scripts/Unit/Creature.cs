@@ -21,6 +21,7 @@ public abstract class Creature : Component
 
     protected NavMeshAgent? agent;
     protected Transform? player;
+    protected float attackTimer;
 
     public NavMeshAgent? Agent => agent;
 
@@ -53,6 +54,29 @@ public abstract class Creature : Component
         var look = MathUtil.LookRotation(new Vector3(velocity.X, 0f, velocity.Z), Vector3.UnitY);
         transform.Rotation = MathUtil.Slerp(transform.Rotation, look, deltaTime * TurnRate);
     }
+
+    /// <summary>A frame of the chase: the agent follows the player, who is in reach at <paramref name="attackRadius"/> and lost beyond <paramref name="abandonRadius"/>.</summary>
+    protected HuntStep ChaseStep(float distance, float attackRadius, float abandonRadius)
+    {
+        agent?.SetDestination(player!.Position);
+        if (distance <= attackRadius) return HuntStep.Attack;
+        return distance > abandonRadius ? HuntStep.GiveUp : HuntStep.Stay;
+    }
+
+    /// <summary>A frame on the player: a bite as soon as the attack starts, then every <paramref name="cooldown"/> seconds, until he is out of reach.</summary>
+    protected HuntStep AttackStep(float distance, float attackRadius, float cooldown)
+    {
+        attackTimer -= Time.DeltaTime;
+        if (attackTimer <= 0f)
+        {
+            Bite();
+            attackTimer = cooldown;
+        }
+        return distance > attackRadius ? HuntStep.Chase : HuntStep.Stay;
+    }
+
+    /// <summary>One bite's damage to the player, with the creature's own show of it.</summary>
+    protected virtual void Bite() { }
 
     /// <summary>Whether the collider's object is a collectible whose body moves at least <paramref name="threshold"/> m/s.</summary>
     protected static bool IsFastCollectible(Collider other, float threshold)

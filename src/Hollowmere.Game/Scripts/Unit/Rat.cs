@@ -39,7 +39,6 @@ public sealed partial class Rat : Creature, IHitTarget, ITriggerEnterHandler
     private int currentHealth;
     private bool isDead;
     private State currentState = State.Idle;
-    private float attackTimer;
     private readonly float alertTimer = 2f;
 
     public State CurrentState => currentState;
@@ -68,18 +67,12 @@ public sealed partial class Rat : Creature, IHitTarget, ITriggerEnterHandler
                 if (alertCounter >= alertTimer) EnterChase();
                 break;
             case State.Chasing:
-                agent?.SetDestination(player!.Position);
-                if (d <= attackRadius) EnterAttack();
-                else if (d > chaseAbandonRadius) EnterLeave();
+                var chase = ChaseStep(d, attackRadius, chaseAbandonRadius);
+                if (chase == HuntStep.Attack) EnterAttack();
+                else if (chase == HuntStep.GiveUp) EnterLeave();
                 break;
             case State.Attacking:
-                attackTimer -= Time.DeltaTime;
-                if (attackTimer <= 0f)
-                {
-                    DamagePlayer();
-                    attackTimer = attackCooldown;
-                }
-                if (d > attackRadius) EnterChase();
+                if (AttackStep(d, attackRadius, attackCooldown) == HuntStep.Chase) EnterChase();
                 break;
             case State.Leave:
                 if (agent == null || (!agent.PathPending && agent.RemainingDistance < ArrivedDistance))
@@ -106,7 +99,7 @@ public sealed partial class Rat : Creature, IHitTarget, ITriggerEnterHandler
         return hit.Transform == player;
     }
 
-    private void DamagePlayer() => PlayerController.Instance?.cc?.TakeDamage(new vDamage(damagePerHit));
+    protected override void Bite() => PlayerController.Instance?.cc?.TakeDamage(new vDamage(damagePerHit));
 
     /// <summary>One hit: a swing of the held weapon or a fast collectible.</summary>
     public void Damage()
