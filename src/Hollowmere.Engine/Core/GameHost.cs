@@ -150,6 +150,17 @@ public sealed partial class GameHost
         for (int i = 0; i < frames; i++) Step(frameDelta);
     }
 
+    /// <summary>Steps frames until <paramref name="condition"/> holds or <paramref name="seconds"/> of game time have passed; whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds, float frameDelta = 1f / 60f)
+    {
+        for (float t = 0f; t < seconds; t += frameDelta)
+        {
+            if (condition()) return true;
+            Step(frameDelta);
+        }
+        return condition();
+    }
+
     public void RaiseFocus(bool hasFocus) { current = this; Lifecycle.RaiseApplicationEvent(c => c.OnApplicationFocus(hasFocus)); }
     public void RaisePause(bool paused) { current = this; Lifecycle.RaiseApplicationEvent(c => c.OnApplicationPause(paused)); }
     public void RaiseQuit() { current = this; Lifecycle.RaiseApplicationEvent(c => c.OnApplicationQuit()); }

@@ -71,15 +71,7 @@ public sealed class OldManHouse
     public void Advance(float seconds) => Host.Advance(seconds, Frame);
 
     /// <summary>Steps until the condition holds or the time runs out; returns whether it held.</summary>
-    public bool RunUntil(Func<bool> condition, float seconds)
-    {
-        for (float t = 0f; t < seconds; t += Frame)
-        {
-            if (condition()) return true;
-            Host.Step(Frame);
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float seconds) => Host.RunUntil(condition, seconds, Frame);
 
     public void MovePlayer(Vector3 position) => Player.Transform.Position = position;
 
