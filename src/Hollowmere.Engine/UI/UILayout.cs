@@ -12,12 +12,15 @@ internal sealed class UILayout
     private readonly List<UIElement> elements = new();
     private readonly List<Canvas> sorted = new();
     private Vector2 screen;
+    private bool rightToLeft;
 
     public List<UIElement> Elements => elements;
 
-    public void Build(List<Canvas> canvases, Vector2 screenSize)
+    /// <summary>Lays out every canvas; with <paramref name="readsRightToLeft"/> labels align from the right and mirrored rows flip.</summary>
+    public void Build(List<Canvas> canvases, Vector2 screenSize, bool readsRightToLeft = false)
     {
         screen = screenSize;
+        rightToLeft = readsRightToLeft;
         elements.Clear();
         sorted.Clear();
         for (int i = 0; i < canvases.Count; i++)
@@ -35,7 +38,7 @@ internal sealed class UILayout
             var canvas = sorted[i];
             var root = canvas.RootRectFor(screen);
             float scale = canvas.ScaleFactorFor(screen);
-            var state = new WalkState(canvas, scale, Vector2.Zero, Vector2.One, 1f, true, true, null);
+            var state = new WalkState(canvas, scale, Vector2.Zero, Vector2.One, 1f, true, true, null, false);
             Visit(canvas.Transform, root, state, isRoot: true);
         }
     }
@@ -43,7 +46,7 @@ internal sealed class UILayout
     private static bool Before(Canvas a, Canvas b)
         => a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.EnableSequence < b.EnableSequence;
 
-    private readonly record struct WalkState(Canvas Canvas, float Scale, Vector2 Offset, Vector2 Factor, float Alpha, bool Interactable, bool Blocks, Selectable? Owner);
+    private readonly record struct WalkState(Canvas Canvas, float Scale, Vector2 Offset, Vector2 Factor, float Alpha, bool Interactable, bool Blocks, Selectable? Owner, bool Mirrored);
 
     private void Visit(Transform t, Rect local, WalkState s, bool isRoot)
     {
@@ -79,13 +82,14 @@ internal sealed class UILayout
         {
             owner = selectable;
             selectable.GroupInteractable = interactable;
-            Add(s.Canvas, selectable, canvasRect, s.Scale, alpha, blocks, true, owner);
+            Add(s.Canvas, selectable, canvasRect, s.Scale, alpha, blocks, true, owner, s.Mirrored);
         }
         var graphic = go.GetComponent<Graphic>();
         if (graphic != null && graphic.Enabled)
-            Add(s.Canvas, graphic, canvasRect, s.Scale, alpha, blocks, graphic.RaycastTarget, owner);
+            Add(s.Canvas, graphic, canvasRect, s.Scale, alpha, blocks, graphic.RaycastTarget, owner, s.Mirrored);
 
-        var next = new WalkState(s.Canvas, s.Scale, offset, factor, alpha, interactable, blocks, owner);
+        bool mirrored = s.Mirrored || (rightToLeft && go.GetComponent<RightToLeftMirror>() is { Enabled: true });
+        var next = new WalkState(s.Canvas, s.Scale, offset, factor, alpha, interactable, blocks, owner, mirrored);
         var layout = go.GetComponent<LinearLayout>();
         float cursor = 0f;
         var children = t.Children;
@@ -97,6 +101,8 @@ internal sealed class UILayout
             Rect childLocal = layout != null && layout.Enabled
                 ? Stack(layout, local, crt, ref cursor)
                 : crt?.LocalRectIn(local) ?? local;
+            // Reflecting each level about its parent's centre mirrors the whole subtree.
+            if (mirrored) childLocal = childLocal with { X = local.X + local.XMax - childLocal.XMax };
             Visit(child, childLocal, next, isRoot: false);
         }
     }
@@ -128,7 +134,7 @@ internal sealed class UILayout
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    private void Add(Canvas canvas, Component widget, Rect rect, float scale, float alpha, bool blocks, bool takesTouches, Selectable? owner)
+    private void Add(Canvas canvas, Component widget, Rect rect, float scale, float alpha, bool blocks, bool takesTouches, Selectable? owner, bool mirrored)
     {
         bool world = canvas.RenderMode == CanvasRenderMode.WorldSpace;
         var screenRect = world ? rect : new Rect(rect.X * scale, screen.Y - rect.YMax * scale, rect.Width * scale, rect.Height * scale);
@@ -145,6 +151,8 @@ internal sealed class UILayout
             Owner = owner,
             Brightness = owner is Button { IsPressed: true } ? 0.85f : 1f,
             Dimmed = owner != null && !owner.IsInteractable,
+            RightToLeft = rightToLeft,
+            Mirrored = mirrored,
         });
     }
 }

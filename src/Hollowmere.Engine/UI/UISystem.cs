@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Input;
+using Hollowmere.Engine.Localization;
 using Hollowmere.Engine.Rendering;
 
 namespace Hollowmere.Engine.UI;
@@ -21,7 +22,10 @@ public sealed class UISystem : HostSystem, IScreenHitTest
     public IReadOnlyList<UIElement> Elements => layout.Elements;
 
     /// <summary>Lays the widgets out again for the current window; the front end calls it before drawing.</summary>
-    public void Refresh() => layout.Build(UIWorld.Of(Host).Canvases, Screen.Of(Host).Size);
+    public void Refresh() => layout.Build(UIWorld.Of(Host).Canvases, Screen.Of(Host).Size, ReadsRightToLeft);
+
+    // Asked, never added: a host without localization lays out left to right.
+    private bool ReadsRightToLeft => Host.GetSystem<LocalizationSystem>() is { } l && l.SelectedLocale.IsRightToLeft;
 
     /// <summary>Index into <see cref="Elements"/> of the topmost widget that takes touches at a screen point, or -1.</summary>
     public int HitTest(Vector2 screenPoint)
