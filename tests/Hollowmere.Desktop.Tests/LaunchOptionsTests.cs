@@ -23,7 +23,7 @@ public class LaunchOptionsTests
     [InlineData("--lang xx", "--lang needs one of: ar, en, fil")]
     [InlineData("--quality 4", "--quality needs one of: 0 Low, 1 Medium, 2 High, 3 Ultra")]
     [InlineData("--quality -1", "--quality needs one of")]
-    [InlineData("--showcase dance", "--showcase needs one of: carry, hold, swing, chase, fade")]
+    [InlineData("--showcase dance", "--showcase needs one of: carry, hold, swing, chase, fade, warning")]
     public void Bad_options_give_a_message_and_no_options(string args, string message)
     {
         Assert.Null(LaunchOptions.Parse(args.Split(' '), out var error));

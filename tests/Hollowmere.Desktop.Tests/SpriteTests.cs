@@ -38,7 +38,8 @@ public class SpriteTests
     [Fact]
     public void Every_sprite_the_content_names_exists_as_a_file_or_a_drawn_shape()
     {
-        var named = new Regex("\"(?:Sprite|itemIcon)\"\\s*:\\s*\"([^\"]+)\"");
+        // A reference ("#cellIcon") names the widget an icon goes into, not a picture.
+        var named = new Regex("\"(?:Sprite|itemIcon)\"\\s*:\\s*\"([^\"#][^\"]*)\"");
         var shapes = new HashSet<string> { "circle", "ring", "rounded", "rectangle" };
         var missing = new List<string>();
         foreach (var file in Directory.GetFiles(Content, "*.json", SearchOption.AllDirectories))

@@ -15,7 +15,9 @@ public sealed class LaunchOptions
           --lang CODE         interface language: ar en fil fr de hi id it pt ru es th tr vi (default en)
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
-          --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade
+          --showcase NAME     set up a moment of play for a screenshot, in its own scene unless --scene says:
+                              carry, hold, swing, chase, fade, or a screen: warning, loading, tutorial, hud,
+                              prompt, notification, chest, crafting, summary, payout, details, gameover, banner
           --headless          run the game without a window and print what it did
           --help              show this text
         """;

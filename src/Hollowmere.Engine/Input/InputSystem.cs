@@ -20,6 +20,9 @@ public sealed partial class InputSystem : HostSystem
     public KeyboardState Keyboard { get; } = new();
     public KeyBindings Bindings { get; } = new();
 
+    /// <summary>True where a keyboard and mouse stand in for the touch controls (the desktop), so screens can name the keys.</summary>
+    public bool HasKeyboard { get; set; }
+
     /// <summary>Fingers on the screen this frame, including those that ended this frame.</summary>
     public int TouchCount => touchState.Touches.Count;
 

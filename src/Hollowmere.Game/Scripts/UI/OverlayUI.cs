@@ -21,6 +21,8 @@ public sealed class OverlayUI : Component
     {
         settingsButton?.OnClick.AddListener(OpenSettings);
         objectiveButton?.OnClick.AddListener(ToggleObjective);
+        // A scene without an objectives panel (the waiting area) shows no button for it.
+        if (objectiveGO == null) objectiveButton?.GameObject.SetActive(false);
     }
 
     protected override void Start()
