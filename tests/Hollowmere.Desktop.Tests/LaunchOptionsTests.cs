@@ -13,6 +13,18 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("--check-screens", true, null)]
+    [InlineData("--check-screens frames", true, "frames")]
+    [InlineData("--check-screens --size 800x600", true, null)]
+    [InlineData("--headless", false, null)]
+    public void The_screen_check_takes_an_optional_folder_for_its_frames(string args, bool check, string? folder)
+    {
+        var o = LaunchOptions.Parse(args.Split(' '), out var error)!;
+        Assert.Null(error);
+        Assert.Equal((check, folder), (o.CheckScreens, o.CheckScreensFolder));
+    }
+
+    [Theory]
     [InlineData("--screenshot", "--screenshot needs a file name")]
     [InlineData("--scene x", "--scene needs")]
     [InlineData("--frames 0", "--frames needs")]

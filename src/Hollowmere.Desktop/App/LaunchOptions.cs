@@ -19,6 +19,8 @@ public sealed class LaunchOptions
                               carry, hold, swing, chase, fade, or a screen: warning, loading, tutorial, hud,
                               prompt, notification, chest, crafting, summary, payout, details, gameover, banner
           --headless          run the game without a window and print what it did
+          --check-screens [DIR]  draw every screen in every language at 800x600 and 1280x720, fail on a blank
+                              frame or a label that does not fit its box; with DIR, keep each frame there
           --help              show this text
         """;
 
@@ -30,6 +32,8 @@ public sealed class LaunchOptions
     public int Height { get; private set; } = 720;
     public int? Quality { get; private set; }
     public bool Headless { get; private set; }
+    public bool CheckScreens { get; private set; }
+    public string? CheckScreensFolder { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
 
@@ -78,6 +82,10 @@ public sealed class LaunchOptions
                     if (!Hollowmere.Game.Showcase.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Hollowmere.Game.Showcase.Names)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
+                case "--check-screens":
+                    o.CheckScreens = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.CheckScreensFolder = args[++i];
+                    break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
                     error = $"Unknown option '{a}'.";

@@ -168,7 +168,7 @@ public sealed partial class Showcase
         var payout = GameObject.Host.FindComponent<PayoutUI>();
         if (step == PayoutStep.Revealed || payout == null) yield break;
         (won ? payout.continueButton : payout.lostContinueButton)?.Click();
-        yield return Wait.Seconds(won ? 0.3f : 0.7f);
+        yield return Wait.Seconds(won ? 0.3f : 0.6f);
     }
 
     private IEnumerator Banner()
