@@ -116,7 +116,7 @@ internal static class ScreenCheck
             var e = elements[i];
             if (e.IsWorldSpace || e.Widget is not Text text || text.Value.Length == 0 || e.Alpha * text.Color.A <= 0.01f) continue;
             n++;
-            var fit = front.Widgets.Labels.For(text, e.Scale, e.ScreenRect.Width, e.ScreenRect.Height, e.RightToLeft);
+            var fit = front.Widgets.Labels.For(text, e.Scale, e.ScreenRect.Width, e.ScreenRect.Height, e.Mirrored);
             if (fit.Fits) continue;
             faults.Add($"{at}: \"{PathOf(text.GameObject)}\" does not fit: \"{Short(text.Value)}\" takes {fit.Width:0}x{fit.Height:0} px "
                 + $"at {fit.Key.PixelSize} px in a box of {e.ScreenRect.Width:0}x{e.ScreenRect.Height:0}.");

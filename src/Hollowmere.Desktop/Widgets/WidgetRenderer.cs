@@ -41,7 +41,7 @@ internal sealed partial class WidgetRenderer : IDisposable
             switch (e.Widget)
             {
                 case Image image: DrawImage(image, r, alpha, e.Brightness, e.Scale, e.Mirrored); break;
-                case Hollowmere.Engine.UI.Text text: DrawLabel(text, r, alpha, e.Brightness, e.Scale, e.RightToLeft); break;
+                case Hollowmere.Engine.UI.Text text: DrawLabel(text, r, alpha, e.Brightness, e.Scale, e.Mirrored); break;
                 case Slider slider: DrawSlider(slider, r, alpha); break;
                 case Toggle toggle: DrawToggle(toggle, r, alpha); break;
             }

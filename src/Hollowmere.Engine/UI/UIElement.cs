@@ -37,10 +37,10 @@ public struct UIElement
     /// <summary>True when the owning selectable is not interactable: drawn faded.</summary>
     public bool Dimmed;
 
-    /// <summary>The interface language reads right to left: a label's left and right alignments swap.</summary>
+    /// <summary>The interface language reads right to left.</summary>
     public bool RightToLeft;
 
-    /// <summary>Inside a <see cref="RightToLeftMirror"/> while the language reads right to left: horizontal fills start from the other end.</summary>
+    /// <summary>Inside a <see cref="RightToLeftMirror"/> while the language reads right to left: a label's left and right alignments swap and horizontal fills start from the other end.</summary>
     public bool Mirrored;
 
     public readonly bool IsWorldSpace => Canvas.RenderMode == CanvasRenderMode.WorldSpace;

@@ -74,6 +74,7 @@ public class LayoutTests
         var first = f.Widget("first", 0, 0, 10, 60, cells.Transform);
         var second = f.Widget("second", 0, 0, 50, 60, cells.Transform);
         second.AddComponent<Image>().Type = ImageType.Filled;
+        f.Widget("caption", 0, 0, 200, 40).AddComponent<Text>();
         f.UI.Refresh();
         Assert.Equal(iconX, icon.GetComponent<RectTransform>()!.CanvasRect.X);
         Assert.Equal(firstCellX, first.GetComponent<RectTransform>()!.CanvasRect.X);
@@ -81,5 +82,7 @@ public class LayoutTests
         var fill = f.UI.Elements.Single(e => e.Widget is Image { Type: ImageType.Filled });
         Assert.Equal(mirrored, fill.Mirrored);
         Assert.Equal(mirrored, fill.RightToLeft);
+        // A label outside any row with a reading direction is left as it is.
+        Assert.False(f.UI.Elements.Single(e => e.Widget is Text).Mirrored);
     }
 }

@@ -56,7 +56,10 @@ public class InventorySlotUITests
         using var world = new ItemWorld();
         var cells = new[] { Cell(world, 0), Cell(world, 1) };
         world.Inventory.AddItemToSlot(1, world.Stack(ItemWorld.Boots));
+        TakeSounds(world.Host);
         cells[1].slotButton!.Click();
+        // A cell plays no sound of its own.
+        Assert.Empty(TakeSounds(world.Host));
         Assert.Equal(ColorUtility.InventoryUnhighlightedColor, cells[0].background!.Color);
         Assert.Equal(ColorUtility.InventoryHighlightedColor, cells[1].background!.Color);
         Assert.Equal(1, world.Inventory.SelectedSlotIndex);

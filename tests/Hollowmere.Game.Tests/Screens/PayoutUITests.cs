@@ -69,6 +69,31 @@ public class PayoutUITests
         Assert.False(s.Overlay.GameObject.ActiveSelf || s.Payout.baseUI!.ActiveSelf || s.Payout.controllerUI!.ActiveSelf);
     }
 
+    // The payout's buttons: which one, on which day, and what it leads to; each clicks at once, on the press.
+    [Theory]
+    [InlineData("Continue on a won day", 3, "continue", "details")]
+    [InlineData("Continue on the won details", 3, "wonContinue", "banner")]
+    [InlineData("Continue on a lost day", 1, "lostContinue", "game over")]
+    public void Every_payout_button_clicks_on_the_press_and_moves_the_visit_on(string what, int missions, string button, string next)
+    {
+        using var s = PaidOut(missions, missions >= 3 ? GameFinishType.Left : GameFinishType.NoTime);
+        s.Run(5.5f);
+        if (button == "wonContinue") s.Payout.continueButton!.Click();
+        Widgets.TakeSounds(s.Host);
+        var pressed = button switch { "continue" => s.Payout.continueButton, "wonContinue" => s.Payout.wonContinueButton, _ => s.Payout.lostContinueButton };
+        Assert.True(pressed!.GameObject.ActiveInHierarchy, what);
+        pressed.Click();
+        Assert.Equal(new[] { "ButtonClick" }, Widgets.TakeSounds(s.Host));
+        s.Run(0.6f);
+        var shown = next switch
+        {
+            "details" => s.Payout.wonContainedGO!.ActiveSelf,
+            "banner" => s.Payout.mainCurrentDayCG!.GameObject.ActiveSelf,
+            _ => s.Payout.gameOverCG!.GameObject.ActiveSelf,
+        };
+        Assert.True(shown, $"{what} leads to the {next}");
+    }
+
     [Fact]
     public void A_round_lost_by_lives_with_four_missions_is_a_won_day_with_no_lives_left()
     {
