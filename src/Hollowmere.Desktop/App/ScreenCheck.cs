@@ -115,6 +115,8 @@ internal static class ScreenCheck
         {
             var e = elements[i];
             if (e.IsWorldSpace || e.Widget is not Text text || text.Value.Length == 0 || e.Alpha * text.Color.A <= 0.01f) continue;
+            // A label scrolled wholly out of its list's window is not on screen.
+            if (e.Clipped && (e.Rect.Y >= e.Clip.YMax || e.Rect.YMax <= e.Clip.Y)) continue;
             n++;
             var fit = front.Widgets.Labels.For(text, e.Scale, e.ScreenRect.Width, e.ScreenRect.Height, e.Mirrored);
             if (fit.Fits) continue;

@@ -38,6 +38,15 @@ internal sealed partial class WidgetRenderer : IDisposable
             float alpha = e.Alpha * (e.Dimmed ? 0.5f : 1f);
             if (alpha <= 0.001f) continue;
             var r = ToRaylib(e.ScreenRect);
+            clip = null;
+            if (e.Clipped)
+            {
+                // Scrolled out of its list's window: nothing of it shows.
+                var c = ToRaylib(e.ScreenClip);
+                if (Overlap(r, c).Width <= 0 || Overlap(r, c).Height <= 0) continue;
+                clip = c;
+                Raylib.BeginScissorMode(Px(c.X), Px(c.Y), Px(c.Width), Px(c.Height));
+            }
             switch (e.Widget)
             {
                 case Image image: DrawImage(image, r, alpha, e.Brightness, e.Scale, e.Mirrored); break;
@@ -45,7 +54,18 @@ internal sealed partial class WidgetRenderer : IDisposable
                 case Slider slider: DrawSlider(slider, r, alpha); break;
                 case Toggle toggle: DrawToggle(toggle, r, alpha); break;
             }
+            if (clip != null) Raylib.EndScissorMode();
         }
+    }
+
+    // The window of the scrolling list the widget being drawn is in, if any.
+    private Rectangle? clip;
+
+    private static Rectangle Overlap(Rectangle a, Rectangle b)
+    {
+        float x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        float x1 = Math.Min(a.X + a.Width, b.X + b.Width), y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private void DrawImage(Image image, Rectangle r, float alpha, float brightness, float scale, bool mirrored)
@@ -68,14 +88,19 @@ internal sealed partial class WidgetRenderer : IDisposable
         if (filled && image.FillAmount <= 0f) return;
         if (clipped)
         {
-            var clip = FillClip(r, image, mirrored);
-            Raylib.BeginScissorMode(Px(clip.X), Px(clip.Y), Px(clip.Width), Px(clip.Height));
+            var fill = FillClip(r, image, mirrored);
+            if (clip is { } window) fill = Overlap(fill, window);
+            Raylib.BeginScissorMode(Px(fill.X), Px(fill.Y), Px(fill.Width), Px(fill.Height));
         }
         if (hasTexture)
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), r, Vector2.Zero, 0, c);
         else
             DrawGenerated(kind, r, image.CornerRadius * scale, c);
-        if (clipped) Raylib.EndScissorMode();
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+            if (clip is { } window) Raylib.BeginScissorMode(Px(window.X), Px(window.Y), Px(window.Width), Px(window.Height));
+        }
         if (image.BorderWidth > 0 && kind == GeneratedSprite.Rectangle)
             ShapePainter.RoundedBorder(r, image.CornerRadius * scale, Math.Max(1f, image.BorderWidth * scale), ColorConvert.ToRaylib(image.BorderColor, alpha, brightness));
     }

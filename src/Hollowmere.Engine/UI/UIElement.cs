@@ -43,5 +43,10 @@ public struct UIElement
     /// <summary>Inside a <see cref="RightToLeftMirror"/> while the language reads right to left: a label's left and right alignments swap and horizontal fills start from the other end.</summary>
     public bool Mirrored;
 
+    /// <summary>Inside a <see cref="ScrollRect"/>: drawn and hit only within <see cref="Clip"/> (canvas units) and <see cref="ScreenClip"/> (pixels).</summary>
+    public bool Clipped;
+    public Rect Clip;
+    public Rect ScreenClip;
+
     public readonly bool IsWorldSpace => Canvas.RenderMode == CanvasRenderMode.WorldSpace;
 }

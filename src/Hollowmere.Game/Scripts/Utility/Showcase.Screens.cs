@@ -107,9 +107,10 @@ public sealed partial class Showcase
         var progression = Progression;
         if (progression != null)
         {
-            progression.StorageList.Add(new ItemStorageData { itemID = 1, quantity = 3 });
-            progression.StorageList.Add(new ItemStorageData { itemID = 2, quantity = 1 });
-            progression.StorageList.Add(new ItemStorageData { itemID = 4, quantity = 1 });
+            // More stacks than the panel's window holds, so its list scrolls.
+            int[,] stacks = { { 1, 3 }, { 2, 1 }, { 4, 1 }, { 3, 1 }, { 1, 2 }, { 2, 2 }, { 3, 1 } };
+            for (int i = 0; i < stacks.GetLength(0); i++)
+                progression.StorageList.Add(new ItemStorageData { itemID = stacks[i, 0], quantity = stacks[i, 1] });
         }
         GameObject.Host.FindComponent<ChestUI>(includeInactive: true)?.SyncStorageUI();
         InventoryManager.Instance?.AddItemToFirstAvailableSlot(new ItemStorageData { itemID = 1, quantity = 1 });
