@@ -37,12 +37,12 @@ public sealed class InventorySlotSingleUI : Component
         var item = record.itemID == -1 ? null : IDManager.Instance?.ItemShownBy($"inventory slot {slotIndex}", record.itemID);
         if (item == null)
         {
-            SetActive(iconHolder, false);
-            SetActive(countHolder, false);
+            Holders.Show(iconHolder, false);
+            Holders.Show(countHolder, false);
             return;
         }
-        SetActive(iconHolder, true);
-        SetActive(countHolder, record.quantity > 1);
+        Holders.Show(iconHolder, true);
+        Holders.Show(countHolder, record.quantity > 1);
         if (itemIcon != null) itemIcon.Sprite = item.itemIcon;
         if (infoText != null) infoText.Value = NumberText.Format("{0}/{1}", record.quantity, item.maxItemCount);
     }
@@ -58,11 +58,5 @@ public sealed class InventorySlotSingleUI : Component
     {
         if (background != null)
             background.Color = slot == slotIndex ? ColorUtility.InventoryHighlightedColor : ColorUtility.InventoryUnhighlightedColor;
-    }
-
-    /// <summary>Touches an object only when its state changes.</summary>
-    internal static void SetActive(GameObject? go, bool active)
-    {
-        if (go != null && go.ActiveSelf != active) go.SetActive(active);
     }
 }

@@ -37,7 +37,7 @@ public sealed class SlotTemplateSingleUI : Component
         if (itemStorageData == null) return;
         var item = IDManager.Instance?.ItemShownBy($"chest stack {slotIndex}", itemStorageData.itemID);
         if (itemIcon != null) itemIcon.Sprite = item?.itemIcon ?? "";
-        InventorySlotSingleUI.SetActive(itemIcon?.GameObject, item != null);
+        Holders.Show(itemIcon?.GameObject, item != null);
         if (itemName != null) itemName.Value = item?.itemName ?? "";
         if (countText != null) countText.Value = item == null ? "" : NumberText.Format("{0}/{1}", itemStorageData.quantity, item.maxItemCount);
     }

@@ -33,9 +33,9 @@ public sealed class StorageDepositSingleUI : Component
         if (record == null) return;
         var item = record.itemID == -1 ? null : IDManager.Instance?.ItemShownBy($"inventory slot {slotIndex}", record.itemID);
         bool shown = item != null;
-        InventorySlotSingleUI.SetActive(iconHolder, shown);
-        InventorySlotSingleUI.SetActive(depositButton?.GameObject, shown);
-        InventorySlotSingleUI.SetActive(infoText?.GameObject, shown);
+        Holders.Show(iconHolder, shown);
+        Holders.Show(depositButton?.GameObject, shown);
+        Holders.Show(infoText?.GameObject, shown);
         if (item == null) return;
         if (itemIcon != null) itemIcon.Sprite = item.itemIcon;
         if (infoText != null) infoText.Value = NumberText.Format("{0}/{1}", record.quantity, item.maxItemCount);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Input;
 using Hollowmere.Engine.Routines;
 
 namespace Hollowmere.Game;
@@ -75,9 +76,9 @@ public sealed partial class Showcase
         GameObject.Host.FindComponent<OverlayUI>()?.ToggleObjective();
         var player = PlayerController.Instance;
         if (player?.input != null) player.input.SprintHeld = true;
-        Engine.Input.InputSystem.Current?.Keyboard.Press(Engine.Input.Key.W);
+        InputSystem.Current?.Keyboard.Press(Key.W);
         yield return Wait.Seconds(1.5f);
-        Engine.Input.InputSystem.Current?.Keyboard.Release(Engine.Input.Key.W);
+        InputSystem.Current?.Keyboard.Release(Key.W);
         if (player?.input != null) player.input.SprintHeld = false;
         player?.cc?.TakeDamage(new vDamage(35));
         yield return Wait.Seconds(0.4f);
