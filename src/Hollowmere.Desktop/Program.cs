@@ -41,6 +41,12 @@ internal static class Program
         }
         var setup = GameAssembly.FindSetup();
         if (options.Headless) return HeadlessRunner.Run(options, setup);
+        if (options.CheckScreens && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("Hollowmere: --check-screens draws every screen and needs a display; run it under xvfb-run -a.");
+            return 3;
+        }
+        if (options.CheckScreens) return ScreenCheck.Run(options);
         if (!DisplayCheck.HasDisplay()) return NoDisplay.Run(options, args, FirstScenes(setup, options));
         return DesktopApp.Run(options, setup);
     }

@@ -17,6 +17,18 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("--check-screens", true, null)]
+    [InlineData("--check-screens frames", true, "frames")]
+    [InlineData("--check-screens --size 800x600", true, null)]
+    [InlineData("--headless", false, null)]
+    public void The_screen_check_takes_an_optional_folder_for_its_frames(string args, bool check, string? folder)
+    {
+        var o = LaunchOptions.Parse(args.Split(' '), out var error)!;
+        Assert.Null(error);
+        Assert.Equal((check, folder), (o.CheckScreens, o.CheckScreensFolder));
+    }
+
+    [Theory]
     [InlineData("--screenshot", "--screenshot needs a file name")]
     [InlineData("--scene x", "--scene needs")]
     [InlineData("--frames 0", "--frames needs")]
@@ -27,7 +39,7 @@ public class LaunchOptionsTests
     [InlineData("--lang xx", "--lang needs one of: ar, en, fil")]
     [InlineData("--quality 4", "--quality needs one of: 0 Low, 1 Medium, 2 High, 3 Ultra")]
     [InlineData("--quality -1", "--quality needs one of")]
-    [InlineData("--showcase dance", "--showcase needs one of: carry, hold, swing, chase, fade")]
+    [InlineData("--showcase dance", "--showcase needs one of: carry, hold, swing, chase, fade, fireplace")]
     [InlineData("--open shop", "--open needs one of: play, settings, language")]
     [InlineData("--ad", "--ad needs one of: reward, no-reward, load-fails, show-fails")]
     [InlineData("--review maybe", "--review needs one of: works, no-info, fails")]

@@ -51,17 +51,19 @@ public class ScreenTextFitTests
         ui.Refresh();
 
         var problems = new List<string>();
+        var fit = new LabelFit();
+        bool rightToLeft = Locales.WithCode(code)!.IsRightToLeft;
         int checkedLabels = 0;
         foreach (var e in ui.Elements)
         {
             if (e.Widget is not Text text || text.Value.Length == 0) continue;
             if (text.GetComponentInParent<SettingsController>() == null && text.GetComponentInParent<AdPlaceholderUI>() == null) continue;
             var r = e.ScreenRect;
-            var key = WidgetRenderer.Key(text, e.Scale, text.Wrap ? (int)MathF.Round(r.Width) : 0);
-            var block = TextLayout.Build(key);
+            // Measured as the window draws it: shrunk towards its smallest size where it would not fit.
+            var drawn = fit.For(text, e.Scale, r.Width, r.Height, rightToLeft);
             checkedLabels++;
-            if (block.MeasuredWidth > r.Width + 1f || block.MeasuredHeight > r.Height + 1f)
-                problems.Add($"{text.GameObject.Transform.Parent?.GameObject.Name}/{text.GameObject.Name} \"{text.Value}\": {block.MeasuredWidth:0}x{block.MeasuredHeight:0} in {r.Width:0}x{r.Height:0}");
+            if (!drawn.Fits)
+                problems.Add($"{text.GameObject.Transform.Parent?.GameObject.Name}/{text.GameObject.Name} \"{text.Value}\": {drawn.Width:0}x{drawn.Height:0} in {r.Width:0}x{r.Height:0}");
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
         Assert.True(checkedLabels >= 45, $"only {checkedLabels} labels laid out");

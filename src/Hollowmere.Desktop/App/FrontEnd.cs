@@ -51,8 +51,11 @@ internal sealed class FrontEnd : IDisposable
     /// <summary>Applies the frame-rate and vsync settings; a fixed-step run (screenshots, benchmarks) keeps them off.</summary>
     public bool ApplyFrameRate { get; set; } = true;
 
-    /// <summary>One frame: input, step, outputs, draw. With <paramref name="capture"/> the frame is also written as PNG.</summary>
-    public void Frame(float delta, string? capture = null)
+    /// <summary>
+    /// One frame: input, step, outputs, draw. With <paramref name="capture"/> the frame is also written as PNG;
+    /// <paramref name="inspect"/> runs once the frame is drawn, before it is shown, to read its pixels.
+    /// </summary>
+    public void Frame(float delta, string? capture = null, Action? inspect = null)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Screen.Of(host).SetSize(w, h);
@@ -72,6 +75,7 @@ internal sealed class FrontEnd : IDisposable
         view.End(w, h);
         widgets.DrawScreen(ui.Elements, w, h);
         if (capture != null) Screenshot.Write(capture);
+        inspect?.Invoke();
         Raylib.EndDrawing();
     }
 

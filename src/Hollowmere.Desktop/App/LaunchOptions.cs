@@ -15,14 +15,18 @@ public sealed class LaunchOptions
           --lang CODE         interface language: ar en fil fr de hi id it pt ru es th tr vi (default en)
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
-          --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade,
-                              fireplace, ivy, drawer, window, rat, roach, vacuum, asleep, toy
+          --showcase NAME     set up a moment of play for a screenshot, in its own scene unless --scene says:
+                              carry, hold, swing, chase, fade, fireplace, ivy, drawer, window, rat, roach,
+                              vacuum, asleep, toy, or a screen: warning, loading, tutorial, hud, prompt,
+                              notification, chest, crafting, summary, payout, details, gameover, banner
           --open SCREEN       open a screen once the scene runs: settings, language, rate, rated (its
                               rate button pressed), starter-kit, no-ad (the dialog refusing), ad (the stand-in
                               video); play closes what opened by itself
           --ad OUTCOME        how the stand-in ad network answers: reward (default), no-reward, load-fails, show-fails
           --review OUTCOME    how the stand-in review flow answers: works (default), no-info, fails
           --headless          run the game without a window and print what it did
+          --check-screens [DIR]  draw every screen in every language at 800x600 and 1280x720, fail on a blank
+                              frame or a label that does not fit its box; with DIR, keep each frame there
           --save-loop         run without a window, continuing the save and saving changed coins and day over
                               and over ("saved N") until stopped: a trial of the save file
           --help              show this text
@@ -37,6 +41,8 @@ public sealed class LaunchOptions
     public int? Quality { get; private set; }
     public bool Headless { get; private set; }
     public bool SaveLoop { get; private set; }
+    public bool CheckScreens { get; private set; }
+    public string? CheckScreensFolder { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
     public string? OpenScreen { get; private set; }
@@ -105,6 +111,10 @@ public sealed class LaunchOptions
                     break;
                 case "--headless": o.Headless = true; break;
                 case "--save-loop": o.SaveLoop = o.Headless = true; break;
+                case "--check-screens":
+                    o.CheckScreens = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.CheckScreensFolder = args[++i];
+                    break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
                     error = $"Unknown option '{a}'.";

@@ -29,6 +29,9 @@ internal sealed class DesktopInput : IDisposable
     public void Feed(InputSystem input, bool windowFocused)
     {
         var pos = Raylib.GetMousePosition();
+        input.PointerPosition = pos;
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f && windowFocused) input.AddWheel(wheel);
         FeedMouse(input, pos, windowFocused);
         FeedKeys(input.Keyboard);
         lastMouse = pos;

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Hollowmere.Desktop.Render;
 
-/// <summary>PNG textures from a content folder by name, loaded on first use; a missing file is said once and gives none.</summary>
+/// <summary>
+/// Textures from a content folder by name, made on first use: a PNG file, or else an SVG file painted once from its
+/// vector shapes. A missing or unreadable file is said once and gives none.
+/// </summary>
 internal sealed class TextureLibrary : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> loaded = new(StringComparer.Ordinal);
@@ -22,12 +25,17 @@ internal sealed class TextureLibrary : IDisposable
         return t.HasValue;
     }
 
+    /// <summary>Vector sprites are painted at this many pixels along their longer side, sharp on a 4K window's buttons.</summary>
+    public const int VectorPixels = 256;
+
     private Texture2D? Load(string name)
     {
         var path = Path.Combine(folder, name + ".png");
+        var vector = Path.Combine(folder, name + ".svg");
         if (!File.Exists(path))
         {
-            Warnings.Once($"no image '{name}' in {folder}; drawing a plain shape instead.");
+            if (File.Exists(vector)) return LoadVector(vector);
+            Warnings.Once($"no image '{name}' (.png or .svg) in {folder}; drawing a plain shape instead.");
             return null;
         }
         var texture = Raylib.LoadTexture(path);
@@ -39,6 +47,36 @@ internal sealed class TextureLibrary : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
+    }
+
+    private static unsafe Texture2D? LoadVector(string path)
+    {
+        SkiaSharp.SKBitmap bitmap;
+        try
+        {
+            bitmap = VectorSprite.Rasterize(path, VectorPixels);
+        }
+        catch (Exception e) when (e is FormatException or System.Xml.XmlException or IOException)
+        {
+            Warnings.Once($"the image {path} could not be drawn ({e.Message}); drawing a plain shape instead.");
+            return null;
+        }
+        using (bitmap)
+        {
+            var image = new Image
+            {
+                Data = (void*)bitmap.GetPixels(),
+                Width = bitmap.Width,
+                Height = bitmap.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (texture.Id == 0) return null;
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return texture;
+        }
     }
 
     public void Dispose()

@@ -15,12 +15,12 @@ public static class HostFactory
     {
         error = null;
         var host = new GameHost();
-        host.AddSystem(new InputSystem());
+        host.AddSystem(new InputSystem { HasKeyboard = true });
         host.AddSystem(new UISystem());
         Screen.Of(host).SetSize(options.Width, options.Height);
         setup.Configure(host, options);
         if (options.Quality is int q) RenderSettings.Of(host).SetQualityLevel(q);
-        int scene = options.Scene ?? setup.FirstScene;
+        int scene = options.Scene ?? (options.Showcase != null ? Showcase.SceneFor(options.Showcase) : setup.FirstScene);
         if (!host.Scenes.HasScene(scene))
         {
             error = $"There is no scene {scene} in '{setup.Name}'.";

@@ -18,9 +18,13 @@ namespace Hollowmere.Desktop.Widgets;
 internal sealed partial class WidgetRenderer : IDisposable
 {
     private readonly TextTextureCache texts = new();
+    private readonly LabelFit fit = new();
     private readonly TextureLibrary sprites = new(ContentPaths.Sprites);
 
     public TextTextureCache Texts => texts;
+
+    /// <summary>The sizes labels are drawn at, shared with the check that every label fits its box.</summary>
+    public LabelFit Labels => fit;
 
     /// <summary>Once per frame before any drawing, so the label cache knows what is still in use.</summary>
     public void BeginFrame() => texts.BeginFrame();
@@ -34,17 +38,37 @@ internal sealed partial class WidgetRenderer : IDisposable
             float alpha = e.Alpha * (e.Dimmed ? 0.5f : 1f);
             if (alpha <= 0.001f) continue;
             var r = ToRaylib(e.ScreenRect);
+            clip = null;
+            if (e.Clipped)
+            {
+                // Scrolled out of its list's window: nothing of it shows.
+                var c = ToRaylib(e.ScreenClip);
+                if (Overlap(r, c).Width <= 0 || Overlap(r, c).Height <= 0) continue;
+                clip = c;
+                Raylib.BeginScissorMode(Px(c.X), Px(c.Y), Px(c.Width), Px(c.Height));
+            }
             switch (e.Widget)
             {
-                case Image image: DrawImage(image, r, alpha, e.Brightness, e.Scale); break;
-                case Hollowmere.Engine.UI.Text text: DrawLabel(text, r, alpha, e.Brightness, e.Scale); break;
+                case Image image: DrawImage(image, r, alpha, e.Brightness, e.Scale, e.Mirrored); break;
+                case Hollowmere.Engine.UI.Text text: DrawLabel(text, r, alpha, e.Brightness, e.Scale, e.Mirrored); break;
                 case Slider slider: DrawSlider(slider, r, alpha); break;
                 case Toggle toggle: DrawToggle(toggle, r, alpha); break;
             }
+            if (clip != null) Raylib.EndScissorMode();
         }
     }
 
-    private void DrawImage(Image image, Rectangle r, float alpha, float brightness, float scale)
+    // The window of the scrolling list the widget being drawn is in, if any.
+    private Rectangle? clip;
+
+    private static Rectangle Overlap(Rectangle a, Rectangle b)
+    {
+        float x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        float x1 = Math.Min(a.X + a.Width, b.X + b.Width), y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void DrawImage(Image image, Rectangle r, float alpha, float brightness, float scale, bool mirrored)
     {
         var c = ColorConvert.ToRaylib(image.Color, alpha, brightness);
         if (c.A == 0 && image.BorderWidth <= 0) return;
@@ -62,12 +86,21 @@ internal sealed partial class WidgetRenderer : IDisposable
         }
         bool clipped = filled && image.FillAmount < 1f;
         if (filled && image.FillAmount <= 0f) return;
-        if (clipped) Raylib.BeginScissorMode(Px(FillClip(r, image).X), Px(FillClip(r, image).Y), Px(FillClip(r, image).Width), Px(FillClip(r, image).Height));
+        if (clipped)
+        {
+            var fill = FillClip(r, image, mirrored);
+            if (clip is { } window) fill = Overlap(fill, window);
+            Raylib.BeginScissorMode(Px(fill.X), Px(fill.Y), Px(fill.Width), Px(fill.Height));
+        }
         if (hasTexture)
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), r, Vector2.Zero, 0, c);
         else
             DrawGenerated(kind, r, image.CornerRadius * scale, c);
-        if (clipped) Raylib.EndScissorMode();
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+            if (clip is { } window) Raylib.BeginScissorMode(Px(window.X), Px(window.Y), Px(window.Width), Px(window.Height));
+        }
         if (image.BorderWidth > 0 && kind == GeneratedSprite.Rectangle)
             ShapePainter.RoundedBorder(r, image.CornerRadius * scale, Math.Max(1f, image.BorderWidth * scale), ColorConvert.ToRaylib(image.BorderColor, alpha, brightness));
     }
@@ -86,7 +119,7 @@ internal sealed partial class WidgetRenderer : IDisposable
     }
 
     /// <summary>The part of a filled image that shows.</summary>
-    private static Rectangle FillClip(Rectangle r, Image image)
+    private static Rectangle FillClip(Rectangle r, Image image, bool mirrored)
     {
         float f = image.FillAmount;
         if (image.FillMethod == FillMethod.Vertical)
@@ -95,24 +128,22 @@ internal sealed partial class WidgetRenderer : IDisposable
             return image.FillFromEnd ? new Rectangle(r.X, r.Y, r.Width, h) : new Rectangle(r.X, r.Y + r.Height - h, r.Width, h);
         }
         float w = r.Width * f;
-        return image.FillFromEnd ? new Rectangle(r.X + r.Width - w, r.Y, w, r.Height) : new Rectangle(r.X, r.Y, w, r.Height);
+        return image.FillFromEnd != mirrored ? new Rectangle(r.X + r.Width - w, r.Y, w, r.Height) : new Rectangle(r.X, r.Y, w, r.Height);
     }
 
-    private void DrawLabel(Hollowmere.Engine.UI.Text text, Rectangle r, float alpha, float brightness, float scale)
+    private void DrawLabel(Hollowmere.Engine.UI.Text text, Rectangle r, float alpha, float brightness, float scale, bool rightToLeft)
     {
         if (text.Value.Length == 0) return;
         float a = text.Color.A * alpha;
         if (a <= 0.001f) return;
-        var key = Key(text, scale, text.Wrap ? (int)MathF.Round(r.Width) : 0);
+        var key = fit.For(text, scale, r.Width, r.Height, rightToLeft).Key;
         var entry = texts.Get(key);
-        var (x, y) = Place(text.Alignment, r.X, r.Y, r.Width, r.Height, entry.Width - 2 * entry.Padding, entry.Height - 2 * entry.Padding, text.Wrap);
+        var (x, y) = Place(key.Alignment, r.X, r.Y, r.Width, r.Height, entry.Width - 2 * entry.Padding, entry.Height - 2 * entry.Padding, text.Wrap);
         var tint = ColorConvert.ToRaylib(new EngineColor(1, 1, 1, a), 1f, brightness);
         Raylib.DrawTextureV(entry.Texture, new Vector2(MathF.Round(x - entry.Padding), MathF.Round(y - entry.Padding)), tint);
     }
 
-    internal static TextStyleKey Key(Hollowmere.Engine.UI.Text text, float pixelsPerUnit, int wrapWidth)
-        => new(text.Value, text.FontFamily, MathF.Round(text.FontSize * pixelsPerUnit * 2f) / 2f, text.Bold, Rgb(text.Color), Rgb(text.OutlineColor),
-            MathF.Round(text.OutlineWidth * pixelsPerUnit * 2f) / 2f, wrapWidth, text.Alignment);
+    internal static TextStyleKey Key(Hollowmere.Engine.UI.Text text, float pixelsPerUnit, int wrapWidth) => LabelFit.KeyOf(text, pixelsPerUnit, wrapWidth, false);
 
     /// <summary>Top-left corner of a block of content size inside a box, by the label's alignment (y down).</summary>
     private static (float x, float y) Place(TextAnchor anchor, float bx, float by, float bw, float bh, float cw, float ch, bool wrapped)
@@ -150,9 +181,6 @@ internal sealed partial class WidgetRenderer : IDisposable
         float fw = w * s, fh = h * s;
         return new Rectangle(r.X + (r.Width - fw) * 0.5f, r.Y + (r.Height - fh) * 0.5f, fw, fh);
     }
-
-    private static uint Rgb(EngineColor c)
-        => ((uint)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f) << 16) | ((uint)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f) << 8) | (uint)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f);
 
     private static int Px(float v) => (int)MathF.Round(v);
 

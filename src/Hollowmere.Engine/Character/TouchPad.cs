@@ -13,7 +13,10 @@ namespace Hollowmere.Engine.Character;
 [ExecutionOrder(-50)]
 public sealed class TouchPad : Component
 {
-    private const float KeyLookDegreesPerSecond = 120f;
+    /// <summary>The look keys' top turning rates, reached after <see cref="KeyLookEaseSeconds"/> of holding: level and up or down.</summary>
+    public const float KeyYawDegreesPerSecond = 90f;
+    public const float KeyPitchDegreesPerSecond = 45f;
+    public const float KeyLookEaseSeconds = 0.3f;
 
     [SceneField] private TouchPadKind kind = TouchPadKind.Move;
     /// <summary>Screen region as fractions of the screen: min x, min y, max x, max y (y down).</summary>
@@ -22,6 +25,7 @@ public sealed class TouchPad : Component
 
     private int finger = -1;
     private Vector2 origin;
+    private Vector2 keyLookRate;
 
     public TouchPadKind Kind { get => kind; set => kind = value; }
     public Vector4 Region { get => region; set => region = value; }
@@ -51,8 +55,24 @@ public sealed class TouchPad : Component
         }
         else
         {
-            Value += keys * KeyLookDegreesPerSecond * Time.DeltaTime;
+            Value += EaseKeyLook(keys, Time.DeltaTime) * Time.DeltaTime;
         }
+    }
+
+    /// <summary>The look keys' turning rate eases up to its top while a key is held and stops at once on release.</summary>
+    private Vector2 EaseKeyLook(Vector2 keys, float dt)
+    {
+        var top = new Vector2(keys.X * KeyYawDegreesPerSecond, keys.Y * KeyPitchDegreesPerSecond);
+        float step = dt / KeyLookEaseSeconds;
+        keyLookRate = new Vector2(Approach(keyLookRate.X, top.X, step * KeyYawDegreesPerSecond), Approach(keyLookRate.Y, top.Y, step * KeyPitchDegreesPerSecond));
+        return keyLookRate;
+    }
+
+    private static float Approach(float rate, float target, float maxStep)
+    {
+        // Releasing or reversing a key drops the old rate, so the view never drifts on.
+        if (target == 0f || MathF.Sign(target) != MathF.Sign(rate)) rate = 0f;
+        return rate < target ? MathF.Min(rate + maxStep, target) : MathF.Max(rate - maxStep, target);
     }
 
     private void TrackFinger(InputSystem input)

@@ -20,6 +20,20 @@ public sealed partial class InputSystem : HostSystem
     public KeyboardState Keyboard { get; } = new();
     public KeyBindings Bindings { get; } = new();
 
+    /// <summary>True where a keyboard and mouse stand in for the touch controls (the desktop), so screens can name the keys.</summary>
+    public bool HasKeyboard { get; set; }
+
+    /// <summary>Where a mouse points, pressed or not, in screen pixels; the front end sets it.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Wheel notches rolled this frame (positive away from the user); reported with <see cref="AddWheel"/>.</summary>
+    public float WheelNotches { get; private set; }
+
+    private float pendingWheel;
+
+    /// <summary>Reports wheel notches; they take effect at the start of the next frame.</summary>
+    public void AddWheel(float notches) => pendingWheel += notches;
+
     /// <summary>Fingers on the screen this frame, including those that ended this frame.</summary>
     public int TouchCount => touchState.Touches.Count;
 
@@ -82,5 +96,7 @@ public sealed partial class InputSystem : HostSystem
     {
         touchState.BeginFrame();
         Keyboard.BeginFrame();
+        WheelNotches = pendingWheel;
+        pendingWheel = 0f;
     }
 }

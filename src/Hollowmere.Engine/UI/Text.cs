@@ -29,6 +29,15 @@ public sealed class Text : Graphic
 
     public bool Bold { get; set; }
 
+    /// <summary>A text too long for its rectangle is drawn smaller, down to <see cref="MinFontSize"/>, rather than spill out of it.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>The smallest glyph size a shrinking label may take, in canvas units; 0 for half of <see cref="FontSize"/>.</summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>The glyph size a label may shrink to.</summary>
+    public float SmallestFontSize => MinFontSize > 0f ? Math.Min(MinFontSize, FontSize) : FontSize * 0.5f;
+
     /// <summary>The font family to prefer; null for the game's own. Characters it lacks fall back to a family that has them.</summary>
     public string? FontFamily { get; set; }
 

@@ -37,5 +37,16 @@ public struct UIElement
     /// <summary>True when the owning selectable is not interactable: drawn faded.</summary>
     public bool Dimmed;
 
+    /// <summary>The interface language reads right to left.</summary>
+    public bool RightToLeft;
+
+    /// <summary>Inside a <see cref="RightToLeftMirror"/> while the language reads right to left: a label's left and right alignments swap and horizontal fills start from the other end.</summary>
+    public bool Mirrored;
+
+    /// <summary>Inside a <see cref="ScrollRect"/>: drawn and hit only within <see cref="Clip"/> (canvas units) and <see cref="ScreenClip"/> (pixels).</summary>
+    public bool Clipped;
+    public Rect Clip;
+    public Rect ScreenClip;
+
     public readonly bool IsWorldSpace => Canvas.RenderMode == CanvasRenderMode.WorldSpace;
 }

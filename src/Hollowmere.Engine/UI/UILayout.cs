@@ -13,13 +13,16 @@ internal sealed class UILayout
     private readonly List<UIElement> elements = new();
     private readonly List<Canvas> sorted = new();
     private Vector2 screen;
+    private bool rightToLeft;
 
     public List<UIElement> Elements => elements;
 
+    /// <summary>Lays out every canvas; with <paramref name="readsRightToLeft"/> labels align from the right and mirrored rows flip.</summary>
     [MethodImpl(HotPath.Compile)]
-    public void Build(List<Canvas> canvases, Vector2 screenSize)
+    public void Build(List<Canvas> canvases, Vector2 screenSize, bool readsRightToLeft = false)
     {
         screen = screenSize;
+        rightToLeft = readsRightToLeft;
         elements.Clear();
         sorted.Clear();
         for (int i = 0; i < canvases.Count; i++)
@@ -37,7 +40,7 @@ internal sealed class UILayout
             var canvas = sorted[i];
             var root = canvas.RootRectFor(screen);
             float scale = canvas.ScaleFactorFor(screen);
-            var state = new WalkState(canvas, scale, Vector2.Zero, Vector2.One, 1f, true, true, null);
+            var state = new WalkState(canvas, scale, Vector2.Zero, Vector2.One, 1f, true, true, null, false, false, default);
             Visit(canvas.Transform, root, state, isRoot: true);
         }
     }
@@ -45,7 +48,7 @@ internal sealed class UILayout
     private static bool Before(Canvas a, Canvas b)
         => a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.EnableSequence < b.EnableSequence;
 
-    private readonly record struct WalkState(Canvas Canvas, float Scale, Vector2 Offset, Vector2 Factor, float Alpha, bool Interactable, bool Blocks, Selectable? Owner);
+    private readonly record struct WalkState(Canvas Canvas, float Scale, Vector2 Offset, Vector2 Factor, float Alpha, bool Interactable, bool Blocks, Selectable? Owner, bool Mirrored, bool Clipped, Rect Clip);
 
     [MethodImpl(HotPath.Compile)]
     private void Visit(Transform t, Rect local, WalkState s, bool isRoot)
@@ -79,13 +82,17 @@ internal sealed class UILayout
         {
             owner = selectable;
             selectable.GroupInteractable = interactable;
-            Add(s.Canvas, selectable, canvasRect, s.Scale, alpha, blocks, true, owner);
+            Add(s.Canvas, selectable, canvasRect, s.Scale, alpha, blocks, true, owner, s);
         }
         if (graphic != null && graphic.Enabled)
-            Add(s.Canvas, graphic, canvasRect, s.Scale, alpha, blocks, graphic.RaycastTarget, owner);
+            Add(s.Canvas, graphic, canvasRect, s.Scale, alpha, blocks, graphic.RaycastTarget, owner, s);
 
-        var next = new WalkState(s.Canvas, s.Scale, offset, factor, alpha, interactable, blocks, owner);
-        float cursor = 0f;
+        bool mirrored = s.Mirrored || (rightToLeft && go.GetComponent<RightToLeftMirror>() is { Enabled: true });
+        var scroll = selectable as ScrollRect is { Enabled: true } sr ? sr : null;
+        bool clipped = s.Clipped || scroll != null;
+        var clip = scroll == null ? s.Clip : s.Clipped ? Intersect(s.Clip, canvasRect) : canvasRect;
+        var next = new WalkState(s.Canvas, s.Scale, offset, factor, alpha, interactable, blocks, owner, mirrored, clipped, clip);
+        float cursor = 0f, lowest = local.Y;
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -95,8 +102,27 @@ internal sealed class UILayout
             Rect childLocal = layout != null && layout.Enabled
                 ? Stack(layout, local, crt, ref cursor)
                 : crt?.LocalRectIn(local) ?? local;
+            // Reflecting each level about its parent's centre mirrors the whole subtree.
+            if (mirrored) childLocal = childLocal with { X = local.X + local.XMax - childLocal.XMax };
+            if (scroll != null)
+            {
+                lowest = Math.Min(lowest, childLocal.Y);
+                childLocal = childLocal with { Y = childLocal.Y + scroll.Offset };
+            }
             Visit(child, childLocal, next, isRoot: false);
         }
+        if (scroll != null)
+        {
+            scroll.MaxOffset = local.Y - lowest;
+            scroll.Offset = scroll.Offset;
+        }
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
+        return Rect.FromMinMax(min, max);
     }
 
     /// <summary>The first live component of each widget kind on the object, as one look at each would find, in a single pass.</summary>
@@ -152,10 +178,10 @@ internal sealed class UILayout
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    private void Add(Canvas canvas, Component widget, Rect rect, float scale, float alpha, bool blocks, bool takesTouches, Selectable? owner)
+    private void Add(Canvas canvas, Component widget, Rect rect, float scale, float alpha, bool blocks, bool takesTouches, Selectable? owner, in WalkState s)
     {
         bool world = canvas.RenderMode == CanvasRenderMode.WorldSpace;
-        var screenRect = world ? rect : new Rect(rect.X * scale, screen.Y - rect.YMax * scale, rect.Width * scale, rect.Height * scale);
+        var screenRect = world ? rect : ToScreen(rect, scale);
         elements.Add(new UIElement
         {
             Widget = widget,
@@ -169,6 +195,13 @@ internal sealed class UILayout
             Owner = owner,
             Brightness = owner is Button { IsPressed: true } ? 0.85f : 1f,
             Dimmed = owner != null && !owner.IsInteractable,
+            RightToLeft = rightToLeft,
+            Mirrored = s.Mirrored,
+            Clipped = s.Clipped,
+            Clip = s.Clip,
+            ScreenClip = s.Clipped && !world ? ToScreen(s.Clip, scale) : default,
         });
     }
+
+    private Rect ToScreen(Rect r, float scale) => new(r.X * scale, screen.Y - r.YMax * scale, r.Width * scale, r.Height * scale);
 }

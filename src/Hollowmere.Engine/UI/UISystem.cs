@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Input;
+using Hollowmere.Engine.Localization;
 using Hollowmere.Engine.Rendering;
 
 namespace Hollowmere.Engine.UI;
@@ -21,7 +22,10 @@ public sealed class UISystem : HostSystem, IScreenHitTest
     public IReadOnlyList<UIElement> Elements => layout.Elements;
 
     /// <summary>Lays the widgets out again for the current window; the front end calls it before drawing.</summary>
-    public void Refresh() => layout.Build(UIWorld.Of(Host).Canvases, Screen.Of(Host).Size);
+    public void Refresh() => layout.Build(UIWorld.Of(Host).Canvases, Screen.Of(Host).Size, ReadsRightToLeft);
+
+    // Asked, never added: a host without localization lays out left to right.
+    private bool ReadsRightToLeft => Host.GetSystem<LocalizationSystem>() is { } l && l.SelectedLocale.IsRightToLeft;
 
     /// <summary>Index into <see cref="Elements"/> of the topmost widget that takes touches at a screen point, or -1.</summary>
     public int HitTest(Vector2 screenPoint)
@@ -32,7 +36,8 @@ public sealed class UISystem : HostSystem, IScreenHitTest
         {
             var e = list[i];
             if (!e.TakesTouches || !e.BlocksRaycasts || e.Alpha <= 0.001f) continue;
-            if (e.Rect.Contains(ToCanvas(screenPoint, e.Scale, height))) return i;
+            var p = ToCanvas(screenPoint, e.Scale, height);
+            if (e.Rect.Contains(p) && (!e.Clipped || e.Clip.Contains(p))) return i;
         }
         return -1;
     }
@@ -59,6 +64,17 @@ public sealed class UISystem : HostSystem, IScreenHitTest
         Refresh();
         if (input == null) return;
         for (int i = 0; i < input.TouchCount; i++) HandleTouch(input.GetTouch(i));
+        if (input.WheelNotches != 0f) Wheel(input.WheelNotches, input.PointerPosition);
+    }
+
+    /// <summary>The wheel turns the scrolling list under the pointer, if there is one.</summary>
+    private void Wheel(float notches, Vector2 at)
+    {
+        int hit = HitTest(at);
+        if (hit < 0) return;
+        var widget = layout.Elements[hit].Widget;
+        var scroll = widget as ScrollRect ?? widget.GetComponentInParent<ScrollRect>();
+        if (scroll is { IsInteractable: true }) scroll.Wheel(notches);
     }
 
     private void HandleTouch(in Touch touch)

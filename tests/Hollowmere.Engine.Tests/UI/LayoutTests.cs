@@ -55,4 +55,34 @@ public class LayoutTests
         Assert.Equal(new Rect(0, 900, 400, 100), rows[2].CanvasRect);
         Assert.Equal(new Rect(0, 790, 400, 100), rows[0].CanvasRect);
     }
+
+    // A 400-wide row holding an icon at its left and a two-cell stack: read right to left, the row flips inside itself.
+    [Theory]
+    [InlineData(1, false, 100f, 150f, 160f)]
+    [InlineData(0, true, 440f, 440f, 390f)]
+    public void A_row_with_a_reading_direction_mirrors_in_a_right_to_left_language(int locale, bool mirrored, float iconX, float firstCellX, float secondCellX)
+    {
+        var f = new UIFixture();
+        f.Host.AddSystem(new Hollowmere.Engine.Localization.LocalizationSystem(Path.GetTempPath()));
+        Hollowmere.Engine.Localization.LocalizationSystem.For(f.Host).SetLocale(locale);
+        var row = f.Widget("row", 100, 100, 400, 60);
+        row.AddComponent<RightToLeftMirror>();
+        var icon = f.Widget("icon", 0, 0, 60, 60, row.Transform);
+        icon.AddComponent<Image>();
+        var cells = f.Widget("cells", 50, 0, 120, 60, row.Transform);
+        cells.AddComponent<LinearLayout>().Vertical = false;
+        var first = f.Widget("first", 0, 0, 10, 60, cells.Transform);
+        var second = f.Widget("second", 0, 0, 50, 60, cells.Transform);
+        second.AddComponent<Image>().Type = ImageType.Filled;
+        f.Widget("caption", 0, 0, 200, 40).AddComponent<Text>();
+        f.UI.Refresh();
+        Assert.Equal(iconX, icon.GetComponent<RectTransform>()!.CanvasRect.X);
+        Assert.Equal(firstCellX, first.GetComponent<RectTransform>()!.CanvasRect.X);
+        Assert.Equal(secondCellX, second.GetComponent<RectTransform>()!.CanvasRect.X);
+        var fill = f.UI.Elements.Single(e => e.Widget is Image { Type: ImageType.Filled });
+        Assert.Equal(mirrored, fill.Mirrored);
+        Assert.Equal(mirrored, fill.RightToLeft);
+        // A label outside any row with a reading direction is left as it is.
+        Assert.False(f.UI.Elements.Single(e => e.Widget is Text).Mirrored);
+    }
 }

@@ -27,7 +27,7 @@ public class NotificationBannerTests
         Assert.InRange(banner.messageCG!.Alpha, minAlpha, maxAlpha);
         Assert.Equal("Thank you for rating us!", banner.messageText!.Value);
         Assert.Equal(NotificationController.Green, banner.messageText.Color);
-        if (seconds > NotificationUI.SlideTime) Assert.Equal(NotificationUI.ShownY, banner.bannerRect!.AnchoredPosition.Y);
+        if (seconds > NotificationUI.SlideSeconds) Assert.Equal(NotificationUI.ShownY, banner.bannerRect!.AnchoredPosition.Y);
     }
 
     [Fact]

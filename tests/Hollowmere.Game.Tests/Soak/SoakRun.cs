@@ -122,6 +122,7 @@ public sealed class SoakRun : IDisposable
             if (ActiveIndex == GameController.HouseIndex && host.FindComponent<SummaryUI>() is { } summary)
             {
                 input.LetGo();
+                CloseOpenScreens();
                 Tap(summary.continueButton, "the summary's Continue button");
             }
         }
@@ -199,6 +200,18 @@ public sealed class SoakRun : IDisposable
             return $"laid out at {elements[i].ScreenRect} with alpha {elements[i].Alpha:0.00}; a touch there finds {top}";
         }
         return "it is not laid out";
+    }
+
+    /// <summary>Random taps may have opened the settings or a dialog over the summary: Esc closes them, top first.</summary>
+    private void CloseOpenScreens()
+    {
+        for (int i = 0; i < 5 && ScreenStack.Of(host).Count > 0; i++)
+        {
+            host.RequireSystem<InputSystem>().Keyboard.Press(Key.Escape);
+            Step(Frame);
+            host.RequireSystem<InputSystem>().Keyboard.Release(Key.Escape);
+            for (float t = 0; t < 0.5f; t += Frame) Step(Frame);
+        }
     }
 
     private void RunFor(float seconds, Action<float>? trouble)

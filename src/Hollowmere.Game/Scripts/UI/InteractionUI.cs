@@ -1,4 +1,5 @@
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Input;
 using Hollowmere.Engine.Localization;
 using Hollowmere.Engine.UI;
 
@@ -19,6 +20,9 @@ public sealed class InteractionUI : Component
     public Button? toggleHandsButtonRight;
     public Button? toggleHandsButtonLeft;
     public Button? sprintButton;
+
+    /// <summary>Where a keyboard stands in for the touch controls, the instruction comes from this table, which names the keys.</summary>
+    public string keyboardTable = "interactionKeys";
 
     protected override void Awake()
     {
@@ -55,10 +59,21 @@ public sealed class InteractionUI : Component
         }
         messagePart?.SetActive(false);
         interactButton?.GameObject.SetActive(false);
+        if (UsesKeys) instructionString.TableName = keyboardTable;
         instructionString.StringChanged += text =>
         {
             if (interactionMessageText != null) interactionMessageText.Value = text;
         };
+    }
+
+    private bool UsesKeys => InputSystem.Current is { HasKeyboard: true } && keyboardTable.Length > 0;
+
+    // "interactionUI.TapToOpen" reads "interactionKeys.TapToOpen" on a keyboard.
+    private string InstructionKey(string key)
+    {
+        if (!UsesKeys) return key;
+        int dot = key.IndexOf('.');
+        return keyboardTable + (dot >= 0 ? key[dot..] : "." + key);
     }
 
     public void ToggleHands()
@@ -74,7 +89,7 @@ public sealed class InteractionUI : Component
         if (target != null)
         {
             if (itemNameText != null) itemNameText.Value = target.GetItemName();
-            instructionString.EntryKey = target.GetInteractionText();
+            instructionString.EntryKey = InstructionKey(target.GetInteractionText());
         }
         messagePart?.SetActive(true);
     }

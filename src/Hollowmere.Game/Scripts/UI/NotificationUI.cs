@@ -6,17 +6,17 @@ using Hollowmere.Engine.UI;
 namespace Hollowmere.Game;
 
 /// <summary>
-/// The banner for the messages any part of the game raises: it slides down while it fades in, stays two seconds and
-/// fades out. A new message restarts it at once.
+/// The notification banner: a message slides down into view while it fades in, stays for two seconds and fades out.
+/// A new message restarts the banner; the alpha group sits on the banner's own object, so a pending fade-out goes too.
 /// </summary>
 public sealed class NotificationUI : Component
 {
-    public const float SlideTime = 0.3f;
-    public const float StayTime = 2f;
+    public const float SlideSeconds = 0.3f;
+    public const float RestSeconds = 2f;
+    public const float FadeSeconds = 0.3f;
     public const float HiddenY = 200f;
     public const float ShownY = -200f;
 
-    /// <summary>On the banner's own object, so a new message also cancels a fade-out already waiting.</summary>
     public AlphaGroup? messageCG;
     public Text? messageText;
     public LocalizedString messageString = new();
@@ -27,23 +27,25 @@ public sealed class NotificationUI : Component
         messageString.Owner = GameObject;
         var notifications = NotificationController.Instance;
         if (notifications != null) notifications.OnDisplayMessage += NotificationController_OnDisplayMessage;
-        messageString.StringChanged += text =>
-        {
-            if (messageText != null) messageText.Value = text;
-        };
+        messageString.StringChanged += MessageString_StringChanged;
     }
-
-    private void NotificationController_OnDisplayMessage(object? sender, NotificationController.OnDisplayMessageEventArgs e)
-        => DisplayMessage(e.message, e.color);
 
     public void DisplayMessage(string message, Color color)
     {
         messageString.EntryKey = message;
         if (messageText != null) messageText.Color = color;
         if (bannerRect == null || messageCG == null) return;
-        Tweens.CancelAll(bannerRect.GameObject);
         var group = messageCG;
-        group.TweenAlpha(0f, 1f, SlideTime);
-        bannerRect.TweenAnchoredY(HiddenY, ShownY, SlideTime, onComplete: () => group.TweenAlpha(0f, SlideTime, delay: StayTime));
+        Tweens.CancelAll(bannerRect.GameObject);
+        group.TweenAlpha(0f, 1f, SlideSeconds);
+        bannerRect.TweenAnchoredY(HiddenY, ShownY, SlideSeconds, onComplete: () => group.TweenAlpha(0f, FadeSeconds, delay: RestSeconds));
+    }
+
+    private void NotificationController_OnDisplayMessage(object? sender, NotificationController.OnDisplayMessageEventArgs e)
+        => DisplayMessage(e.message, e.color);
+
+    private void MessageString_StringChanged(string text)
+    {
+        if (messageText != null) messageText.Value = text;
     }
 }

@@ -11,6 +11,7 @@ public sealed class SummaryUI : Component
 
     public GameObject? baseUI;
     public GameObject? controllerUI;
+    public OverlayUI? overlayUI;
     public GameObject? summaryPanel;
     public AlphaGroup? summaryInfoCG;
     public Text? timeLeftText;
@@ -31,6 +32,10 @@ public sealed class SummaryUI : Component
         {
             if (infoText != null) infoText.Value = text;
         };
+        minutesString.StringChanged += text =>
+        {
+            if (timeLeftText != null && minutesString.Arguments != null) timeLeftText.Value = text;
+        };
     }
 
     private void GameController_OnGameOver(object? sender, EventArgs e) => ShowDaySummary();
@@ -41,6 +46,7 @@ public sealed class SummaryUI : Component
         var hub = ObjectiveManager.Instance;
         baseUI?.SetActive(false);
         controllerUI?.SetActive(false);
+        overlayUI?.Hide();
         int minutes = game?.GetTimer() ?? 0;
         if (timeLeftText != null)
         {

@@ -85,7 +85,7 @@ public sealed class ObjectiveTracker : Component
         if (MissionId == id) IncreaseCount();
     }
 
-    private void IncreaseCount()
+    internal void IncreaseCount()
     {
         if (ObjectiveCompleted || Objective == null) return;
         currentCount++;

@@ -9,19 +9,20 @@ using Hollowmere.Engine.Routines;
 namespace Hollowmere.Game;
 
 /// <summary>
-/// A moment of play in the house, arranged so that what a feature looks like can be seen without a person at the
-/// controls: the box carried, the knife held or swung, the old man's chase, the fader. It plays as the host steps.
+/// A moment of play, arranged so that what a feature looks like can be seen without a person at the controls: the
+/// box carried, the knife held or swung, the old man's chase, the fader, and each screen of the game in a state
+/// worth a look. It plays as the host steps, in the scene <see cref="SceneFor"/> names.
 /// </summary>
-public sealed class Showcase : Component
+public sealed partial class Showcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window", "rat", "roach", "vacuum", "asleep", "toy" };
+    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window", "rat", "roach", "vacuum", "asleep", "toy" }.Concat(ScreenMoments).ToArray();
 
     private string moment = "";
     private Routine? routine;
 
     public static bool IsKnown(string? name) => name != null && Names.Contains(name);
 
-    /// <summary>Sets the moment up in the host's active scene (the house); its steps run as the host advances.</summary>
+    /// <summary>Sets the moment up in the host's active scene (that of <see cref="SceneFor"/>); its steps run as the host advances.</summary>
     public static Showcase SetUp(GameHost host, string name)
     {
         if (!IsKnown(name)) throw new ArgumentException($"No showcase \"{name}\"; there are {string.Join(", ", Names)}.", nameof(name));
@@ -59,7 +60,8 @@ public sealed class Showcase : Component
         "vacuum" => Vacuum(false),
         "asleep" => Vacuum(true),
         "toy" => Toy(),
-        _ => Fade(),
+        "fade" => Fade(),
+        _ => ScreenMoment(moment),
     });
 
     private static FollowCamera? Camera => PlayerController.Instance?.input?.followCamera;
