@@ -1,5 +1,6 @@
 using Hollowmere.Desktop.App;
 using Hollowmere.Desktop.Setup;
+using Hollowmere.Engine.Content;
 
 namespace Hollowmere.Desktop;
 
@@ -10,14 +11,33 @@ internal static class Program
         var options = LaunchOptions.Parse(args, out var error);
         if (options == null)
         {
-            Console.Error.WriteLine("Hollowmere: " + error);
-            Console.Error.WriteLine(LaunchOptions.Usage);
+            Console.Error.WriteLine($"Hollowmere: {error} (--help lists every option.)");
             return 2;
         }
         if (options.Help)
         {
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
+        }
+        try
+        {
+            return Run(options, args);
+        }
+        catch (ContentException e)
+        {
+            // The loader's message already names the file, line, object, component and field.
+            var where = e.File.Length > 0 && ContentLocator.Find() is { } root ? $" in {root}" : "";
+            Console.Error.WriteLine($"Hollowmere: the game's content{where} cannot be loaded: {e.Message.ReplaceLineEndings(" ")}");
+            return 2;
+        }
+    }
+
+    private static int Run(LaunchOptions options, string[] args)
+    {
+        if (options.ScreenshotPath != null && !Screenshot.PrepareFolder(options.ScreenshotPath, out var folderError))
+        {
+            Console.Error.WriteLine("Hollowmere: " + folderError);
+            return 4;
         }
         var setup = GameAssembly.FindSetup();
         if (options.Headless) return HeadlessRunner.Run(options, setup);

@@ -31,6 +31,8 @@ public static class GameSetup
         if (host.GetSystem<UISystem>() == null) host.AddSystem(new UISystem());
         if (host.GetSystem<LocalizationSystem>() == null)
             host.AddSystem(new LocalizationSystem(Path.Combine(content.Root, "strings")));
+        // Checked now, so every fault of the string tables is in the log at start rather than at its first use.
+        LocalizationSystem.For(host).Initialize();
         if (host.GetSystem<PlatformServices>() == null) host.AddSystem(services ?? new PlatformServices());
         Tweens.For(host).Capacity = 2000;
         Pool.For(host);
@@ -39,6 +41,7 @@ public static class GameSetup
         physics.IgnoreLayerCollision(LayerMaskUtility.Player, SightOnlyLayer);
         NavigationSystem.Of(host);
         AnimationSystem.Of(host);
+        CharacterAnimators.AddTo(host);
         AudioSystem.Of(host);
         host.Services.Set(content);
         content.RegisterScenes(host.Scenes);

@@ -51,4 +51,42 @@ internal static class LoopSounds
         Dsp.Normalize(b, 0.4f);
         return b;
     }
+    /// <summary>A soft roar of burning wood with crackles and the odd sharper pop.</summary>
+    public static float[] FireCrackle(int rate, Rng rng)
+    {
+        const float length = 3f;
+        var b = Dsp.Buffer(length, rate);
+        for (int i = 0; i < b.Length; i++) b[i] = rng.Noise();
+        var roar = Biquad.LowPass(rate, 380f, 0.8f);
+        Dsp.FilterCircular(b, (_, x) => roar.Process(x));
+        Dsp.Normalize(b, 0.22f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            // Slow breathing of the flames; whole cycles in the loop, so the seam is smooth.
+            float t = (float)i / rate;
+            b[i] *= 1f + 0.3f * MathF.Sin(Dsp.Tau * t / length) + 0.15f * MathF.Sin(Dsp.Tau * 3f * t / length);
+        }
+
+        var crack = Biquad.BandPass(rate, 2600f, 1.2f);
+        var pop = Biquad.BandPass(rate, 900f, 1.5f);
+        double at = 0;
+        while (at < b.Length)
+        {
+            bool big = rng.Next() < 0.12f;
+            var filter = big ? pop : crack;
+            float gain = big ? rng.Range(0.7f, 1f) : rng.Range(0.15f, 0.6f);
+            float tau = big ? 0.012f : 0.003f;
+            int start = (int)at;
+            int n = (int)(tau * 6f * rate);
+            for (int k = 0; k < n; k++)
+            {
+                float t = (float)k / rate;
+                Dsp.AddWrapped(b, start + k, gain * filter.Process(rng.Noise()) * Dsp.Env(t, 0.0004f, tau));
+            }
+            // Crackles come in little clusters with quiet stretches between them.
+            at += rate * (rng.Next() < 0.6f ? rng.Range(0.015f, 0.06f) : rng.Range(0.12f, 0.35f));
+        }
+        Dsp.Normalize(b, 0.5f);
+        return b;
+    }
 }

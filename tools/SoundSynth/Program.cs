@@ -25,6 +25,7 @@ internal static class Program
         ("CockroachScuttle", EffectRate, LoopSounds.CockroachScuttle),
         ("VacuumHum", EffectRate, LoopSounds.VacuumHum),
         ("Music", MusicRate, MusicTrack.Render),
+        ("FireCrackle", EffectRate, LoopSounds.FireCrackle),
     };
 
     private static int Main(string[] args)
@@ -32,11 +33,10 @@ internal static class Program
         string folder = args.Length > 0 ? args[0] : DefaultFolder();
         Directory.CreateDirectory(folder);
         long total = 0;
-        for (int i = 0; i < Clips.Length; i++)
+        foreach (var (name, rate, make) in Clips)
         {
-            var (name, rate, make) = Clips[i];
-            // Each clip has its own seed, so changing one leaves the others byte for byte the same.
-            var samples = make(rate, new Rng(0x484F4C4CUL + (ulong)i * 7919UL));
+            // Seeded by name, not position, so adding or reordering clips leaves the others byte for byte the same.
+            var samples = make(rate, Rng.ForName(name));
             string path = Path.Combine(folder, name + ".wav");
             WavWriter.Write(path, samples, rate);
             long size = new FileInfo(path).Length;

@@ -7,6 +7,18 @@ internal sealed class Rng
 
     public Rng(ulong seed) => state = seed == 0 ? 0x9E3779B97F4A7C15UL : seed;
 
+    /// <summary>A generator seeded with the 64-bit FNV-1a hash of the name's UTF-8 bytes, the same on every run (string.GetHashCode is not).</summary>
+    public static Rng ForName(string name)
+    {
+        ulong hash = 0xCBF29CE484222325UL;
+        foreach (byte b in System.Text.Encoding.UTF8.GetBytes(name))
+        {
+            hash ^= b;
+            hash *= 0x100000001B3UL;
+        }
+        return new Rng(hash);
+    }
+
     public ulong NextULong()
     {
         state ^= state >> 12;

@@ -1,4 +1,6 @@
 """Builds the house shell template (scene 2): floors, walls with their openings, furniture, garden, lights, points."""
+import random
+
 from common import (B, CEIL, HALF_T, box_obj, centre, collider, group, obj, point, size, sun_rotation, visual)
 from furniture import FURNISHINGS
 from house_data import FLOORS, OPENINGS, ROOMS, WALL_COLOURS, WALL_RUNS
@@ -161,9 +163,49 @@ def collection_area():
                          obj("Ring Inner", (0, 0.0425, 0), components=[visual("Cylinder", (0.8, 0.002, 0.8), "#E0B33C", shadows=False)])])
 
 
+# Ivy under W1 and W2: the climbable panel on the outer wall face, up to the window sill, as a wooden trellis with
+# leaves. Each is built facing out of its wall (local +z), its origin at the foot of the wall face.
+IVY = [  # id, foot of the wall face, bearing out of the wall, leaf seed
+    ("IV1", (3.0, 0, -HALF_T), 180, 7),
+    ("IV2", (-HALF_T, 0, 9.3), 270, 11),
+]
+IVY_WIDTH, IVY_HEIGHT, IVY_DEPTH = 1.2, 0.9, 0.045
+IVY_GREENS = ("#2F7A34", "#3C8B3C", "#25662B")
+TRELLIS = "#9C7A52"
+
+
+def ivy_leaves(seed):
+    """Leaves thick at the foot and along the uprights, thinning towards the sill; the same for every run."""
+    rng = random.Random(seed)
+    out = []
+    for i in range(56):
+        along = rng.uniform(-IVY_WIDTH / 2 + 0.04, IVY_WIDTH / 2 - 0.04)
+        # Nudge towards the nearest upright, where the ivy holds on.
+        post = round(along / 0.285) * 0.285
+        along += (post - along) * 0.4
+        up = IVY_HEIGHT * (1 - rng.random() ** 0.7) * 0.98 + 0.03
+        w = rng.uniform(0.08, 0.13)
+        out.append(obj(f"Leaf {i}", (along, up, IVY_DEPTH + rng.uniform(0.0, 0.02)), rotation=(0, 0, rng.uniform(-40, 40)),
+                       components=[visual("Sphere", (w, w * rng.uniform(0.6, 0.8), 0.025), rng.choice(IVY_GREENS), shadows=False)]))
+    return out
+
+
 def ivy():
-    return [box_obj("Ivy IV1", B(2.4, 3.6, -0.12, -0.075, 0, 0.9), "#2F7A34"),
-            box_obj("Ivy IV2", B(-0.12, -0.075, 8.7, 9.9, 0, 0.9), "#2F7A34")]
+    out = []
+    for iid, foot, bearing, seed in IVY:
+        children = [obj("Climbable", (0, IVY_HEIGHT / 2, IVY_DEPTH / 2),
+                        components=[collider((IVY_WIDTH, IVY_HEIGHT, IVY_DEPTH)), {"type": "Climbable"}])]
+        for i, x in enumerate((-0.57, -0.285, 0, 0.285, 0.57)):
+            children.append(obj(f"Upright {i}", (x, IVY_HEIGHT / 2, 0.008),
+                                components=[visual("Box", (0.025, IVY_HEIGHT, 0.015), TRELLIS)]))
+        for i, y in enumerate((0.15, 0.45, 0.75, 0.885)):
+            children.append(obj(f"Rail {i}", (0, y, 0.023), components=[visual("Box", (IVY_WIDTH, 0.025, 0.015), TRELLIS)]))
+        for i, (x, lean) in enumerate(((-0.3, 6), (0.05, -4), (0.4, 5))):
+            children.append(obj(f"Stem {i}", (x, IVY_HEIGHT * 0.42, 0.035), rotation=(0, 0, lean),
+                                components=[visual("Cylinder", (0.016, IVY_HEIGHT * 0.84, 0.016), "#4A5A2A", shadows=False)]))
+        children += ivy_leaves(seed)
+        out.append(obj(f"Ivy {iid}", foot, rotation=(0, bearing, 0), children=children))
+    return out
 
 
 # Mouse holes: the dark arch sits on the room face of the wall, facing into the room; "Entrance" is where rats step out.

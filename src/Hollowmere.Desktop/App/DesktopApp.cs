@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hollowmere.Desktop.Setup;
+using Hollowmere.Desktop.Typography;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Rendering;
 using Raylib_cs;
@@ -13,6 +14,11 @@ internal static class DesktopApp
 
     public static int Run(LaunchOptions options, IGameSetup setup)
     {
+        if ((DisplayCheck.WhyNoWindow() ?? FontLibrary.Shared.WhyNoText()) is { } problem)
+        {
+            Console.Error.WriteLine("Hollowmere: " + problem);
+            return 3;
+        }
         var host = HostFactory.Create(options, setup, out var error);
         if (host == null)
         {
@@ -37,16 +43,17 @@ internal static class DesktopApp
         var outputs = GameAssembly.CreateOutputs();
         foreach (var o in outputs) o.Attach(host, hasWindow: true);
         int code = 0;
+        using (var quit = QuitSignals.Listen())
         using (var front = new FrontEnd(host, outputs))
         {
             if (capturing)
             {
                 front.ApplyFrameRate = false;
-                code = Capture(front, options);
+                code = Capture(front, options, quit);
             }
             else
             {
-                while (!Raylib.WindowShouldClose()) front.Frame(FrameClock.Clamp(Raylib.GetFrameTime()));
+                while (!Raylib.WindowShouldClose() && !quit.Requested) front.Frame(FrameClock.Clamp(Raylib.GetFrameTime()));
             }
             host.RaiseQuit();
         }
@@ -55,16 +62,16 @@ internal static class DesktopApp
         return code;
     }
 
-    private static int Capture(FrontEnd front, LaunchOptions options)
+    private static int Capture(FrontEnd front, LaunchOptions options, QuitSignals quit)
     {
         int frames = options.Frames ?? DefaultScreenshotFrames;
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames - 1; i++) front.Frame(1f / 60f);
+        for (int i = 0; i < frames - 1 && !quit.Requested; i++) front.Frame(1f / 60f);
         try
         {
             front.Frame(1f / 60f, options.ScreenshotPath);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine("Hollowmere: " + e.Message);
             return 4;

@@ -19,19 +19,25 @@ internal static class HeadlessRunner
         }
         var outputs = GameAssembly.CreateOutputs();
         foreach (var o in outputs) o.Attach(host, hasWindow: false);
-        int frames = options.Frames ?? DefaultFrames;
+        int frames = options.Frames ?? (options.SaveLoop ? int.MaxValue : DefaultFrames);
+        var saveLoop = options.SaveLoop ? new SaveLoop() : null;
+        using var quit = QuitSignals.Listen();
         var snapshot = new RenderSnapshot();
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
+        int ran = 0;
+        for (; ran < frames && !quit.Requested; ran++)
         {
             host.Step(1f / 60f);
             foreach (var o in outputs) o.AfterStep(host, 1f / 60f);
+            saveLoop?.Step();
         }
+        frames = Math.Max(ran, 1);
         snapshot.Build(host, options.Width, options.Height);
         host.RaiseQuit();
         foreach (var o in outputs) o.Dispose();
+        if (saveLoop != null) Console.WriteLine($"Save loop stopped at {saveLoop.Count}.");
         var scene = host.Scenes.ActiveScene;
-        Console.WriteLine($"Ran '{setup.Name}' without a window: scene {scene.BuildIndex} \"{scene.Name}\", {frames} frames "
+        Console.WriteLine($"Ran '{setup.Name}' without a window: scene {scene.BuildIndex} \"{scene.Name}\", {ran} frames "
             + $"({clock.Elapsed.TotalMilliseconds / frames:0.00} ms each), {scene.Objects.Count} objects, "
             + $"{snapshot.Opaque.Count + snapshot.Transparent.Count} visuals in view.");
         return 0;

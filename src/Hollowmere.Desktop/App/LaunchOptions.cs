@@ -1,4 +1,6 @@
 using System.Globalization;
+using Hollowmere.Engine.Localization;
+using Hollowmere.Engine.Rendering;
 
 namespace Hollowmere.Desktop.App;
 
@@ -13,8 +15,11 @@ public sealed class LaunchOptions
           --lang CODE         interface language: ar en fil fr de hi id it pt ru es th tr vi (default en)
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
-          --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade
+          --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade,
+                              fireplace, ivy
           --headless          run the game without a window and print what it did
+          --save-loop         run without a window, continuing the save and saving changed coins and day over
+                              and over ("saved N") until stopped: a trial of the save file
           --help              show this text
         """;
 
@@ -26,6 +31,7 @@ public sealed class LaunchOptions
     public int Height { get; private set; } = 720;
     public int? Quality { get; private set; }
     public bool Headless { get; private set; }
+    public bool SaveLoop { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
 
@@ -58,22 +64,23 @@ public sealed class LaunchOptions
                     break;
                 case "--lang":
                     var lang = Next();
-                    if (string.IsNullOrWhiteSpace(lang)) { error = "--lang needs a language code such as en or ar."; return null; }
-                    o.Language = lang.Trim().ToLowerInvariant();
+                    if (Locales.WithCode(lang?.Trim() ?? "") is not { } locale) { error = $"--lang needs one of: {LanguageCodes}."; return null; }
+                    o.Language = locale.Code;
                     break;
                 case "--size":
                     if (!TrySize(Next(), out int w, out int h)) { error = "--size needs WIDTHxHEIGHT, for example 1280x720 (each 64 to 8192)."; return null; }
                     (o.Width, o.Height) = (w, h);
                     break;
                 case "--quality":
-                    if (!TryInt(Next(), int.MinValue, int.MaxValue, out int q)) { error = "--quality needs a level number: 0 Low, 1 Medium, 2 High, 3 Ultra."; return null; }
+                    if (!TryInt(Next(), 0, RenderSettings.QualityNames.Count - 1, out int q)) { error = $"--quality needs one of: {QualityLevels}."; return null; }
                     o.Quality = q;
                     break;
                 case "--showcase":
                     o.Showcase = Next();
-                    if (!Showcases.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Showcases.Names)}."; return null; }
+                    if (!Hollowmere.Game.Showcase.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Hollowmere.Game.Showcase.Names)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
+                case "--save-loop": o.SaveLoop = o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
                     error = $"Unknown option '{a}'.";
@@ -82,6 +89,10 @@ public sealed class LaunchOptions
         }
         return o;
     }
+
+    private static string LanguageCodes => string.Join(", ", Locales.All.Select(l => l.Code));
+
+    private static string QualityLevels => string.Join(", ", RenderSettings.QualityNames.Select((name, i) => $"{i} {name}"));
 
     private static bool TryInt(string? s, int min, int max, out int value)
         => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;

@@ -46,12 +46,19 @@ public sealed class RaylibAudioOutput
         initTried = true;
         try
         {
+            AlsaMessages.Silence();
+            // raylib's own warning about the device would repeat the one line said below.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
             IsReady = Raylib.IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             IsReady = false;
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         if (!IsReady) report("Hollowmere: no audio device is available; the game runs without sound.");
         return IsReady;

@@ -1,5 +1,5 @@
-using RColor = Raylib_cs.Color;
 using EngineColor = Hollowmere.Engine.Core.Color;
+using RColor = Raylib_cs.Color;
 
 namespace Hollowmere.Desktop.Render;
 

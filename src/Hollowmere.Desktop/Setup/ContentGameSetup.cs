@@ -10,7 +10,6 @@ namespace Hollowmere.Desktop.Setup;
 public sealed class ContentGameSetup : IGameSetup
 {
     public string Name => "Hollowmere";
-    public int Priority => 10;
     public int FirstScene => 0;
 
     public void Configure(GameHost host, LaunchOptions options)

@@ -5,14 +5,8 @@ namespace Hollowmere.Desktop.Setup;
 /// <summary>Finds the game setup and the frame outputs compiled into the front end.</summary>
 public static class GameAssembly
 {
-    /// <summary>The setup with the highest priority (ties go to the name that sorts first).</summary>
-    public static IGameSetup FindSetup()
-    {
-        IGameSetup? best = null;
-        foreach (var s in Create<IGameSetup>())
-            if (best == null || s.Priority > best.Priority) best = s;
-        return best ?? throw new InvalidOperationException("The front end holds no game setup.");
-    }
+    /// <summary>The game the front end runs: the content folder's scenes.</summary>
+    public static IGameSetup FindSetup() => new ContentGameSetup();
 
     public static List<IFrameOutput> CreateOutputs() => Create<IFrameOutput>();
 

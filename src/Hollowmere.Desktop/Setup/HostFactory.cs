@@ -3,6 +3,7 @@ using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Input;
 using Hollowmere.Engine.Rendering;
 using Hollowmere.Engine.UI;
+using Hollowmere.Game;
 
 namespace Hollowmere.Desktop.Setup;
 
@@ -26,7 +27,7 @@ public static class HostFactory
             return null;
         }
         host.Scenes.LoadSceneNow(scene);
-        if (options.Showcase != null) Showcases.Attach(host, options.Showcase);
+        if (options.Showcase != null) Showcase.SetUp(host, options.Showcase);
         return host;
     }
 }

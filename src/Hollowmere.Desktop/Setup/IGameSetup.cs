@@ -4,16 +4,12 @@ using Hollowmere.Engine.Core;
 namespace Hollowmere.Desktop.Setup;
 
 /// <summary>
-/// Fills a fresh host with the game: its systems and its scenes by build index. The front end finds every
-/// implementation in this assembly and uses the one with the highest <see cref="Priority"/>, so adding the
-/// content-driven setup needs no change here. The input and widget systems are already on the host.
+/// Fills a fresh host with the game: its systems and its scenes by build index. The input and widget systems are
+/// already on the host.
 /// </summary>
 public interface IGameSetup
 {
     string Name { get; }
-
-    /// <summary>The built-in demo has 0; anything higher replaces it.</summary>
-    int Priority { get; }
 
     /// <summary>The scene loaded first when the command line names none.</summary>
     int FirstScene { get; }

@@ -1,13 +1,12 @@
-using System.Diagnostics;
 using Hollowmere.Desktop.App;
 using SkiaSharp;
 
 namespace Hollowmere.Desktop.Typography;
 
 /// <summary>
-/// The game's font families, found through fontconfig: Noto Sans for Latin, Cyrillic and Vietnamese, and the Noto
-/// faces for Arabic, Devanagari and Thai. A family that is not installed is reported once and replaced by
-/// fontconfig's best match, so text stays readable.
+/// The game's font families: Noto Sans for Latin, Cyrillic and Vietnamese, and the Noto faces for Arabic,
+/// Devanagari and Thai. A family that is not installed is said once and replaced by a stand-in read from any font
+/// file found, so text stays readable; a face without font data never reaches the shaper, which would crash on it.
 /// </summary>
 internal sealed class FontLibrary
 {
@@ -20,17 +19,34 @@ internal sealed class FontLibrary
     private static FontLibrary? shared;
 
     private readonly Dictionary<(string family, bool bold), SKTypeface> faces = new();
-    private readonly Dictionary<(string family, bool bold), string> files;
+    private readonly FontFiles files;
+    private readonly SKTypeface? standIn;
 
-    private FontLibrary(Dictionary<(string, bool), string> files) => this.files = files;
+    private FontLibrary(FontFiles files)
+    {
+        this.files = files;
+        foreach (var file in files.StandInCandidates())
+        {
+            standIn = Open(file);
+            if (standIn != null) break;
+        }
+        var missing = families.Where(f => !files.Game.ContainsKey((f, false))).ToList();
+        if (standIn == null) return;
+        if (missing.Count > 0)
+            Warnings.Once($"the font{(missing.Count > 1 ? "s" : "")} {string.Join(", ", missing)} {(missing.Count > 1 ? "are" : "is")} not installed "
+                + $"(fonts-noto-core has {(missing.Count > 1 ? "them" : "it")}); using '{standIn.FamilyName}' instead.");
+        else if (!files.FontconfigWorks)
+            Warnings.Once("fontconfig lists no fonts (check FONTCONFIG_FILE), so the game's fonts are read from their folders.");
+    }
 
     /// <summary>The one library of the process, found on first use.</summary>
-    public static FontLibrary Shared => shared ??= new FontLibrary(FindFiles());
+    public static FontLibrary Shared => shared ??= new FontLibrary(FontFiles.Find(families));
 
-    /// <summary>True when fontconfig had a file for the family (otherwise a stand-in is used).</summary>
-    public bool Has(string family) => files.ContainsKey((family, false));
+    /// <summary>Why no text can be drawn, in one line; null when there is a face to draw with.</summary>
+    public string? WhyNoText() => standIn != null ? null
+        : $"no font was found (fontconfig lists none, and there is none under {string.Join(", ", files.Folders)}), so no text can be drawn: install fonts-noto-core or fonts-dejavu-core.";
 
-    /// <summary>The face of a family; never null: a missing family gives a stand-in after one warning.</summary>
+    /// <summary>The face of a family; a missing family gives the stand-in (an empty face only where <see cref="WhyNoText"/> says no font exists).</summary>
     public SKTypeface Face(string family, bool bold)
     {
         if (faces.TryGetValue((family, bold), out var face)) return face;
@@ -39,51 +55,26 @@ internal sealed class FontLibrary
         return face;
     }
 
-    private SKTypeface Load(string family, bool bold)
+    /// <summary>A face that can be shaped: one with font data behind it.</summary>
+    public static bool HasData(SKTypeface? face)
     {
-        if (files.TryGetValue((family, bold), out var file) || files.TryGetValue((family, false), out file))
-        {
-            var loaded = SKTypeface.FromFile(file);
-            if (loaded != null) return loaded;
-        }
-        var weight = bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal;
-        var standIn = SKTypeface.FromFamilyName(family, weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright) ?? SKTypeface.Default;
-        Warnings.Once($"the font '{family}' is not installed (fonts-noto-core has it); using '{standIn.FamilyName}' instead.");
-        return standIn;
+        if (face == null || face.GlyphCount == 0) return false;
+        using var stream = face.OpenStream();
+        return stream != null;
     }
 
-    /// <summary>Files of the game's families from one fontconfig listing; empty when fontconfig is not there.</summary>
-    private static Dictionary<(string, bool), string> FindFiles()
+    private SKTypeface Load(string family, bool bold)
     {
-        var found = new Dictionary<(string, bool), string>();
-        string output;
-        try
-        {
-            var psi = new ProcessStartInfo("fc-list", "--format \"%{family[0]}\\t%{style[0]}\\t%{weight}\\t%{file}\\n\"")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var p = Process.Start(psi);
-            if (p == null) return found;
-            output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit(5000);
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Warnings.Once("fontconfig (fc-list) is not installed; text uses whatever fonts Skia finds.");
-            return found;
-        }
-        foreach (var line in output.Split('\n'))
-        {
-            var parts = line.Split('\t');
-            if (parts.Length < 4 || Array.IndexOf(families, parts[0]) < 0) continue;
-            if (parts[1].Contains("Italic", StringComparison.OrdinalIgnoreCase)) continue;
-            bool bold = parts[1] == "Bold";
-            if (!bold && parts[1] != "Regular") continue;
-            found[(parts[0], bold)] = parts[3];
-        }
-        return found;
+        if (files.Game.TryGetValue((family, bold), out var file) || files.Game.TryGetValue((family, false), out file))
+            if (Open(file) is { } loaded) return loaded;
+        return standIn ?? SKTypeface.Default;
+    }
+
+    private static SKTypeface? Open(string file)
+    {
+        var face = SKTypeface.FromFile(file);
+        if (HasData(face)) return face;
+        face?.Dispose();
+        return null;
     }
 }

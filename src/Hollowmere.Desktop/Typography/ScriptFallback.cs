@@ -17,7 +17,8 @@ internal sealed class ScriptFallback : ICharacterMatcher
     {
         var family = FamilyFor(character);
         if (family != null) return fonts.Face(family, weight >= 600);
-        return SKFontManager.Default.MatchCharacter(familyName, weight, width, slant, bcp47, character);
+        var match = SKFontManager.Default.MatchCharacter(familyName, weight, width, slant, bcp47, character);
+        return FontLibrary.HasData(match) ? match : null!;
     }
 
     /// <summary>The game's family for a script that needs its own face, or null.</summary>

@@ -67,8 +67,8 @@ public sealed partial class Animator
         BindError = null;
         if (source == null && !string.IsNullOrEmpty(preset))
         {
-            source = BuiltInAnimators.Get(preset);
-            if (source == null) BindError = $"{Name}: no built-in state machine is named '{preset}'.";
+            source = AnimatorLibrary.Of(GameObject.Host).Create(preset, Name, out var error);
+            BindError = error;
         }
         states = source?.States.ToArray() ?? Array.Empty<AnimatorState>();
         var list = source?.Transitions ?? new List<AnimatorTransition>();

@@ -27,7 +27,7 @@ public sealed partial class Animator : Component
         set { controller = value; machineBound = false; }
     }
 
-    /// <summary>Name of a built-in state machine (see <see cref="BuiltInAnimators"/>) used when no controller is set.</summary>
+    /// <summary>Name of a state machine in the host's <see cref="AnimatorLibrary"/>, used when no controller is set.</summary>
     public string? Preset
     {
         get => preset;

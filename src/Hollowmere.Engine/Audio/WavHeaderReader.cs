@@ -51,7 +51,7 @@ public static class WavHeaderReader
                 if (channels < 1 || channels > 8) return Fail($"it has {channels} channels", out error);
                 if (rate < 1000 || rate > 384000) return Fail($"its sample rate {rate} Hz is out of range", out error);
                 if (blockAlign < 1 || bits < 8) return Fail("its block size or sample size is zero", out error);
-                // A file cut short plays what it holds, as the player does.
+                // A file cut short plays what it holds rather than nothing.
                 long bytes = Math.Min(size, Math.Max(0, remaining));
                 info = new WavInfo(format, channels, rate, bits, blockAlign, bytes);
                 error = "";

@@ -44,7 +44,7 @@ public sealed class CharacterMotor : Component
     public float WalkSpeed => walkSpeed;
     public float SprintSpeed => sprintSpeed;
 
-    /// <summary>While false the motor leaves the body alone (a climb or a caught player moves it).</summary>
+    /// <summary>While false the motor leaves the body alone (a climb, or whoever carries the character, moves it).</summary>
     public bool Driving { get; set; } = true;
 
     public Rigidbody? Body => body;

@@ -35,7 +35,7 @@ public sealed partial class ContentDatabase
         var indexNode = node["buildIndex"] ?? throw new ContentException(node, "scene has no \"buildIndex\"");
         var objectsNode = node["objects"] ?? throw new ContentException(node, "scene has no \"objects\"");
         if (nameNode.Kind != ContentNodeKind.String) throw new ContentException(nameNode, "scene \"name\" must be a string");
-        if (indexNode.Kind != ContentNodeKind.Number || !int.TryParse(indexNode.RawNumber, out int index) || index < 0)
+        if (indexNode.Kind != ContentNodeKind.Number || !int.TryParse(indexNode.RawNumber, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int index) || index < 0)
             throw new ContentException(indexNode, "scene \"buildIndex\" must be a whole number from 0");
         if (scenes.TryGetValue(index, out var other))
             throw new ContentException(indexNode, $"build index {index} is already used by scene \"{other.Name}\"");

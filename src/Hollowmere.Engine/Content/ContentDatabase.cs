@@ -32,7 +32,7 @@ public sealed partial class ContentDatabase
     /// <summary>Loads and checks the whole folder. Component and asset types are looked up in <paramref name="assemblies"/>.</summary>
     public static ContentDatabase Load(string root, params Assembly[] assemblies)
     {
-        if (!Directory.Exists(root)) throw new ContentException(root, 0, "content folder not found");
+        if (!Directory.Exists(root)) throw new ContentException($"the content folder {Path.GetFullPath(root)} does not exist.");
         FacilityContentTypes.EnsureRegistered();
         var db = new ContentDatabase(Path.GetFullPath(root), new ContentTypes(assemblies));
         var assetFiles = db.Parse("assets");

@@ -11,6 +11,9 @@ public sealed class ContentException : Exception
 
     public ContentException(ContentNode at, string message) : this(at.File, at.Line, message) { }
 
+    /// <summary>A problem with the content folder as a whole, such as its absence; the message names the folder.</summary>
+    public ContentException(string message) : base(message) => File = "";
+
     public string File { get; }
     public int Line { get; }
 }

@@ -17,6 +17,14 @@ public static class ContentLocator
         return null;
     }
 
-    public static string FindOrThrow() => Find() ?? throw new DirectoryNotFoundException(
-        $"The game's content folder was not found. Set {EnvironmentVariable} to the folder that holds scenes/, templates/ and assets/.");
+    public static string FindOrThrow()
+    {
+        var found = Find();
+        if (found != null) return found;
+        var fromEnv = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        if (!string.IsNullOrEmpty(fromEnv))
+            throw new ContentException($"the content folder {Path.GetFullPath(fromEnv)} named by {EnvironmentVariable} does not exist.");
+        throw new ContentException($"no content folder (one holding scenes/) was found in {AppContext.BaseDirectory} or any folder above it; "
+            + $"set {EnvironmentVariable} to the folder that holds scenes/, templates/ and assets/.");
+    }
 }

@@ -24,18 +24,20 @@ internal static class FieldMap
             {
                 if (f.IsInitOnly || f.IsLiteral) continue;
                 bool settable = f.IsPublic || f.IsDefined(typeof(SceneFieldAttribute), inherit: false);
-                if (settable) map.TryAdd(f.Name, new SettableMember(f.Name, f.FieldType, f.SetValue));
+                if (settable) map.TryAdd(f.Name, new SettableMember(f.Name, f.FieldType, f.SetValue, OrderOf(f)));
             }
             foreach (var p in t.GetProperties(flags))
             {
                 if (p.GetIndexParameters().Length > 0 || p.SetMethod is not { IsPublic: true }) continue;
                 if (p.SetMethod.ReturnParameter.GetRequiredCustomModifiers().Any(m => m.Name == "IsExternalInit")) continue;
-                map.TryAdd(p.Name, new SettableMember(p.Name, p.PropertyType, p.SetValue));
+                map.TryAdd(p.Name, new SettableMember(p.Name, p.PropertyType, p.SetValue, OrderOf(p)));
             }
         }
         return map;
     }
+
+    private static int OrderOf(MemberInfo member) => member.GetCustomAttribute<ContentOrderAttribute>()?.Order ?? 0;
 }
 
-/// <summary>A field or property that content can write.</summary>
-internal sealed record SettableMember(string Name, Type Type, Action<object?, object?> SetValue);
+/// <summary>A field or property that content can write, and when among the others (see <see cref="ContentOrderAttribute"/>).</summary>
+internal sealed record SettableMember(string Name, Type Type, Action<object?, object?> SetValue, int Order);

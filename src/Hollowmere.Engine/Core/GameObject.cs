@@ -37,6 +37,9 @@ public sealed class GameObject
     public Transform Transform { get; }
     public Scene Scene { get; internal set; } = null!;
 
+    /// <summary>Set on a root asked to survive scene loads; it stays persistent when taken out of another persistent object.</summary>
+    internal bool KeptAcrossLoads { get; set; }
+
     /// <summary>Physics layer index 0..31 of this object only; children keep theirs.</summary>
     public int Layer
     {

@@ -2,7 +2,8 @@ namespace Hollowmere.Engine.Core;
 
 /// <summary>
 /// A service that survives scene loads. The first one created keeps its object alive; any later copy
-/// destroys its own object at creation and takes no further part.
+/// destroys its own object at creation and takes no further part. Its events are <see cref="ServiceEvent{TArgs}"/>s,
+/// so the screens that listen to it may die without unsubscribing.
 /// </summary>
 public abstract class PersistentService<T> : Component where T : PersistentService<T>
 {

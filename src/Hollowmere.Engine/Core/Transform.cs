@@ -129,7 +129,8 @@ public sealed class Transform
 
     /// <summary>
     /// Re-parents this transform. With <paramref name="worldPositionStays"/> the world pose is kept,
-    /// otherwise the local values are kept and the world pose follows the new parent.
+    /// otherwise the local values are kept and the world pose follows the new parent. The object and its children
+    /// join the parent's scene; taken out of a persistent object, they join the active scene.
     /// </summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
@@ -145,6 +146,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.Host.Scenes.FollowParent(GameObject);
 
         if (worldPositionStays)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hollowmere.Engine.Core;
 
 namespace Hollowmere.Engine.Localization;
@@ -6,8 +5,9 @@ namespace Hollowmere.Engine.Localization;
 /// <summary>
 /// The string tables and the selected locale of one host. Switching the locale is live: every subscribed
 /// <see cref="LocalizedString"/> delivers its new text inside the switch call; nothing is reloaded.
-/// A text the tables lack shows its key and is reported once. Formatting is culture-invariant.
-/// Main thread only.
+/// The tables are checked when loaded and every fault is logged with its file and line; the game goes on, showing the
+/// English text wherever a locale's is missing or faulty. Only a text English lacks too shows its key (reported once).
+/// Formatting is culture-invariant. Main thread only.
 /// </summary>
 public sealed class LocalizationSystem : HostSystem
 {
@@ -52,6 +52,9 @@ public sealed class LocalizationSystem : HostSystem
     /// <summary>Raised for each fault of the tables and, once per locale, table and key, for each text they lack.</summary>
     public event Action<LocalizationProblem>? ProblemReported;
 
+    /// <summary>Receives one line for each reported problem; standard error unless replaced.</summary>
+    public Action<string> Log { get; set; } = line => Console.Error.WriteLine(line);
+
     /// <summary>Raised after the selected locale changed and every localized string has delivered its new text.</summary>
     public event Action<Locale>? LocaleChanged;
 
@@ -74,7 +77,7 @@ public sealed class LocalizationSystem : HostSystem
         var locale = Locales.At(index);
         if (locale == null)
         {
-            Report(new LocalizationProblem("locales", index.ToString(CultureInfo.InvariantCulture), $"No locale has index {index}; the locale stays {selected}."));
+            Report(new LocalizationProblem("locales", NumberText.Of(index), $"No locale has index {index}; the locale stays {selected}."));
             return false;
         }
         if (locale == selected) return true;
@@ -84,7 +87,7 @@ public sealed class LocalizationSystem : HostSystem
         return true;
     }
 
-    /// <summary>The text of <paramref name="key"/> in <paramref name="table"/> for the selected locale, or the key itself when missing.</summary>
+    /// <summary>The text of <paramref name="key"/> in <paramref name="table"/> for the selected locale, else the English text, else the key itself.</summary>
     public string GetText(string table, string key) => TryGetText(table, key, out var text) ? text : key;
 
     /// <summary>As <see cref="GetText(string, string)"/>, with the numbered placeholders filled from <paramref name="arguments"/>.</summary>
@@ -94,7 +97,7 @@ public sealed class LocalizationSystem : HostSystem
         if (arguments == null || arguments.Length == 0) return text;
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, arguments);
+            return NumberText.Format(text, arguments);
         }
         catch (FormatException)
         {
@@ -104,11 +107,13 @@ public sealed class LocalizationSystem : HostSystem
         }
     }
 
+    /// <summary>The selected locale's text, or the English one where the locale's is missing or faulty (reported at load); false, with the key as the text, when English lacks it too.</summary>
     public bool TryGetText(string table, string key, out string text)
     {
         Initialize();
         if (tables.TryGet(selected, table, key, out text)) return true;
-        ReportOnce($"{selected.Code}/{table}/{key}", new LocalizationProblem($"{selected.Code}/{table}.json", key, "No text for this key; the key is shown."));
+        if (tables.TryGet(Locales.English, table, key, out text)) return true;
+        ReportOnce($"{table}/{key}", new LocalizationProblem($"{Locales.English.Code}/{table}.json", key, "No text for this key, not even in English; the key is shown."));
         text = key;
         return false;
     }
@@ -145,6 +150,7 @@ public sealed class LocalizationSystem : HostSystem
     private void Report(LocalizationProblem problem)
     {
         problems.Add(problem);
+        Log("Strings: " + problem);
         ProblemReported?.Invoke(problem);
     }
 }

@@ -4,7 +4,7 @@ using Hollowmere.Engine.UI;
 
 namespace Hollowmere.Engine.Localization;
 
-/// <summary>A fixed label in the player's language: writes the text of its table and key into the Text on its object.</summary>
+/// <summary>A fixed label in the selected language: writes the text of its table and key into the Text on its object.</summary>
 public sealed class LocalizedText : Component
 {
     [SceneField] private string table = "ui";

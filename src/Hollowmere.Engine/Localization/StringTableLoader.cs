@@ -1,20 +1,20 @@
-using System.Text.Json;
+using Hollowmere.Engine.Content;
 
 namespace Hollowmere.Engine.Localization;
 
-/// <summary>Reads the table files of every locale and checks them against English.</summary>
+/// <summary>
+/// Reads the table files of every locale and checks them against English. A locale's entry that is faulty (not text,
+/// braces that would not format, placeholders other than English's, blank) is left out, so the English text shows instead.
+/// </summary>
 internal sealed class StringTableLoader
 {
-    private readonly JsonDocumentOptions readOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private readonly List<LocalizationProblem> problems = new();
 
     // A file or key reported once is not reported again as missing further down.
     private readonly HashSet<(string File, string? Key)> reported = new();
+
+    // The line of each entry, by file and key, for the checks against English.
+    private readonly Dictionary<(string File, string Key), int> lines = new();
 
     private StringTableLoader() { }
 
@@ -43,7 +43,7 @@ internal sealed class StringTableLoader
         var dir = Path.Combine(folder, code);
         if (!Directory.Exists(dir))
         {
-            Add(new LocalizationProblem(code + "/", null, "The locale has no folder of tables."));
+            Add(new LocalizationProblem(code + "/", null, Fallback(code, "The locale has no folder of tables")));
             return null;
         }
         var tables = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
@@ -52,37 +52,42 @@ internal sealed class StringTableLoader
         foreach (var path in files)
         {
             string file = code + "/" + Path.GetFileName(path);
-            var entries = ReadTable(path, file);
+            var entries = ReadTable(path, file, code);
             if (entries != null) tables[Path.GetFileNameWithoutExtension(path)] = entries;
         }
         return tables;
     }
 
-    private Dictionary<string, string>? ReadTable(string path, string file)
+    private Dictionary<string, string>? ReadTable(string path, string file, string code)
     {
+        ContentNode root;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), readOptions);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                Add(new LocalizationProblem(file, null, "A table must be one JSON object of key and text pairs."));
-                return null;
-            }
-            var entries = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var property in doc.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.String)
-                    Add(new LocalizationProblem(file, property.Name, $"The value is {property.Value.ValueKind}, not text."));
-                else if (!entries.TryAdd(property.Name, property.Value.GetString()!))
-                    Add(new LocalizationProblem(file, property.Name, "The key appears more than once."));
-            }
-            return entries;
+            root = ContentParser.ParseFile(path, file);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (ContentException e)
         {
-            Add(new LocalizationProblem(file, null, $"The file cannot be read: {e.Message}"));
+            string prefix = $"{e.File}:{e.Line}: ";
+            string reason = e.Message.StartsWith(prefix, StringComparison.Ordinal) ? e.Message[prefix.Length..] : e.Message;
+            bool reads = reason.StartsWith("is ", StringComparison.Ordinal) || reason.StartsWith("has ", StringComparison.Ordinal) || reason.StartsWith("cannot ", StringComparison.Ordinal);
+            Add(new LocalizationProblem(file, null, Fallback(code, reads ? "The file " + reason : "The file is not a usable table: " + reason), e.Line));
             return null;
         }
+        if (root.Kind != ContentNodeKind.Object)
+        {
+            Add(new LocalizationProblem(file, null, Fallback(code, "A table must be one JSON object of key and text pairs"), root.Line));
+            return null;
+        }
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in root.Members)
+        {
+            lines[(file, key)] = value.Line;
+            if (value.Kind != ContentNodeKind.String)
+                Add(new LocalizationProblem(file, key, Fallback(code, $"The value is {value}, not text"), value.Line));
+            else
+                entries[key] = value.Text!;
+        }
+        return entries;
     }
 
     private void ReportStrayFolders(string folder)
@@ -90,9 +95,8 @@ internal sealed class StringTableLoader
         foreach (var dir in Directory.GetDirectories(folder))
         {
             string name = Path.GetFileName(dir);
-            bool known = false;
-            foreach (var locale in Locales.All) known |= locale.Code == name;
-            if (!known) Add(new LocalizationProblem(name + "/", null, "The folder is not one of the game's locales; it is ignored."));
+            if (Locales.WithCode(name)?.Code != name)
+                Add(new LocalizationProblem(name + "/", null, "The folder is not one of the game's locales; it is ignored."));
         }
     }
 
@@ -101,9 +105,16 @@ internal sealed class StringTableLoader
         // Without English there is nothing to check against; its missing folder is reported already.
         if (!byLocale.TryGetValue(Locales.English.Code, out var english)) return;
         foreach (var (table, entries) in english)
+        {
+            string file = $"en/{table}.json";
             foreach (var (key, text) in entries)
+            {
                 if (Placeholders.Read(text) == null)
-                    Add(new LocalizationProblem($"en/{table}.json", key, "The braces of the text do not form valid placeholders."));
+                    Add(new LocalizationProblem(file, key, "The braces of the text do not form valid placeholders.", LineOf(file, key)));
+                else if (string.IsNullOrWhiteSpace(text))
+                    Add(new LocalizationProblem(file, key, "The text is blank.", LineOf(file, key)));
+            }
+        }
 
         foreach (var locale in Locales.All)
         {
@@ -113,10 +124,10 @@ internal sealed class StringTableLoader
                 string file = $"{locale.Code}/{table}.json";
                 if (!tables.TryGetValue(table, out var entries))
                 {
-                    Add(new LocalizationProblem(file, null, $"The table is missing ({englishEntries.Count} English entries)."));
+                    Add(new LocalizationProblem(file, null, Fallback(locale.Code, $"The table is missing ({englishEntries.Count} English entries)")));
                     continue;
                 }
-                CheckEntries(file, englishEntries, entries);
+                CheckEntries(file, table, locale.Code, englishEntries, entries);
             }
             foreach (var table in tables.Keys)
                 if (!english.ContainsKey(table))
@@ -124,26 +135,41 @@ internal sealed class StringTableLoader
         }
     }
 
-    private void CheckEntries(string file, Dictionary<string, string> englishEntries, Dictionary<string, string> entries)
+    private void CheckEntries(string file, string table, string code, Dictionary<string, string> englishEntries, Dictionary<string, string> entries)
     {
+        string englishFile = $"en/{table}.json";
         foreach (var (key, englishText) in englishEntries)
         {
             if (!entries.TryGetValue(key, out var text))
             {
-                Add(new LocalizationProblem(file, key, $"The key is missing (English: \"{englishText}\")."));
+                Add(new LocalizationProblem(file, key,
+                    $"The key is missing; the English text is shown ({englishFile}:{LineOf(englishFile, key)}: \"{englishText}\")."));
                 continue;
             }
+            int line = LineOf(file, key);
             var expected = Placeholders.Read(englishText);
             var found = Placeholders.Read(text);
-            if (found == null)
-                Add(new LocalizationProblem(file, key, "The braces of the text do not form valid placeholders."));
-            else if (expected != null && !found.SetEquals(expected))
-                Add(new LocalizationProblem(file, key, $"The placeholders {Placeholders.Describe(found)} differ from the English {Placeholders.Describe(expected)}."));
+            string? fault = found == null ? "The braces of the text do not form valid placeholders"
+                : expected != null && !found.SetEquals(expected) ? $"The placeholders {Placeholders.Describe(found)} differ from the English {Placeholders.Describe(expected)}"
+                : string.IsNullOrWhiteSpace(text) ? "The text is blank"
+                : null;
+            if (fault == null) continue;
+            Add(new LocalizationProblem(file, key, Fallback(code, fault), line));
+            entries.Remove(key);
         }
-        foreach (var key in entries.Keys)
-            if (!englishEntries.ContainsKey(key))
-                Add(new LocalizationProblem(file, key, "The key is not in the English table."));
+        foreach (var key in entries.Keys.ToList())
+        {
+            if (englishEntries.ContainsKey(key)) continue;
+            Add(new LocalizationProblem(file, key, "The key is not in the English table.", LineOf(file, key)));
+            entries.Remove(key);
+        }
     }
+
+    private int LineOf(string file, string key) => lines.TryGetValue((file, key), out int line) ? line : 0;
+
+    private static string Fallback(string code, string fault) => fault.TrimEnd('.') + (code == Locales.English.Code
+        ? "; its texts show their keys."
+        : "; the English text is shown.");
 
     private void Add(LocalizationProblem problem)
     {

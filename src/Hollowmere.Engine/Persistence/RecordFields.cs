@@ -48,13 +48,25 @@ internal static class RecordFields
             // Others hold the list itself (the inventory binds it), so it is refilled rather than replaced.
             var fresh = node == null ? null : (IList?)node.Deserialize(type, Options);
             list.Clear();
-            if (fresh != null)
-                foreach (var item in fresh) list.Add(item);
+            if (fresh == null) return;
+            var elementType = type.IsGenericType ? type.GetGenericArguments()[0] : typeof(object);
+            for (int i = 0; i < fresh.Count; i++)
+            {
+                var item = fresh[i];
+                if (item == null && IsRecord(elementType))
+                {
+                    // Its users read every element as a record; an empty one stands in for the hole.
+                    reportBadField($"{where}.{field.Name}[{i}]: null where a record belongs; an empty {elementType.Name} stands in its place.");
+                    item = Activator.CreateInstance(elementType);
+                }
+                list.Add(item);
+            }
             return;
         }
-        if (existing != null && node is JsonObject nested && IsRecord(type))
+        if (IsRecord(type) && existing != null)
         {
-            Fill(existing, nested, $"{where}.{field.Name}", reportBadField);
+            if (node is JsonObject nested) Fill(existing, nested, $"{where}.{field.Name}", reportBadField);
+            else reportBadField($"{where}.{field.Name}: not a record; it keeps its value.");
             return;
         }
         if (field.IsInitOnly) return;
@@ -62,7 +74,7 @@ internal static class RecordFields
     }
 
     private static bool IsRecord(Type type)
-        => type.IsClass && type != typeof(string) && !typeof(IEnumerable).IsAssignableFrom(type);
+        => type.IsClass && type != typeof(string) && !typeof(IEnumerable).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null;
 
     private static void FieldsOnly(JsonTypeInfo info)
     {

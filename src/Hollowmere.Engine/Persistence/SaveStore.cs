@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hollowmere.Engine.Core;
@@ -8,17 +7,15 @@ namespace Hollowmere.Engine.Persistence;
 /// <summary>
 /// One JSON save file holding records under string keys. Each record is written field by field (every public
 /// field under its own name, lists of records included). Writes complete inside the call, on the caller's thread,
-/// and are atomic: the old file stays loadable until the new one has reached the disk and been renamed over it.
-/// An unreadable file is moved aside, never overwritten. Nothing here throws for a file problem: it is reported
-/// through <see cref="ProblemReported"/> and <see cref="LastProblem"/>, and the game carries on.
-/// The store assumes it is the only writer of its file.
+/// and are atomic: the old file stays loadable until the new one has reached the disk and been renamed over it,
+/// and the folder is flushed after the rename. A file that cannot be read is moved aside, and a file with an entry
+/// or field that cannot be loaded is copied aside, before anything is saved over it. Nothing here throws for a file
+/// problem: it is written to <see cref="Log"/>, reported through <see cref="ProblemReported"/> and
+/// <see cref="LastProblem"/>, and the game carries on. The store assumes it is the only writer of its file.
 /// </summary>
-public sealed class SaveStore
+public sealed partial class SaveStore
 {
     public const string DefaultFileName = "save.json";
-
-    private JsonObject? document;
-    private bool writesRefused;
 
     /// <summary>A store in the user's data folder (see <see cref="SaveFolders.Default"/>).</summary>
     public SaveStore() : this(SaveFolders.Default()) { }
@@ -51,11 +48,17 @@ public sealed class SaveStore
 
     public SaveProblem? LastProblem { get; private set; }
 
-    /// <summary>Raised on the caller's thread, inside the operation that met the problem.</summary>
+    /// <summary>Raised on the caller's thread, inside the operation that met the problem, after it was logged.</summary>
     public event Action<SaveProblem>? ProblemReported;
+
+    /// <summary>Where every problem, and any note its users make about the saved records, is written; standard error unless replaced.</summary>
+    public Action<string> Log { get; set; } = message => Console.Error.WriteLine(message);
 
     /// <summary>Runs after the new file is on disk and before it replaces the old one; tests use it to cut a write short.</summary>
     internal Action<string>? BeforeReplace { get; set; }
+
+    /// <summary>Flushes the folder's entries to the disk after the rename; null when it could, else why not.</summary>
+    internal Func<string, string?> FlushFolder { get; set; } = FolderSync.Flush;
 
     public bool FileExists() => File.Exists(FilePath);
 
@@ -63,31 +66,43 @@ public sealed class SaveStore
 
     /// <summary>Writes <paramref name="record"/> under <paramref name="key"/>, replacing any earlier entry, and writes the file.</summary>
     /// <returns>False when the record or the file could not be written; the problem is reported.</returns>
-    public bool Save(string? key, object? record)
+    public bool Save(string? key, object? record) => SaveAll((key, record));
+
+    /// <summary>
+    /// Writes every record under its key, replacing earlier entries, in one write of the file. When any record cannot
+    /// be turned into JSON, nothing is written.
+    /// </summary>
+    /// <returns>False when a record or the file could not be written; the problem is reported.</returns>
+    public bool SaveAll(params (string? Key, object? Record)[] entries)
     {
-        if (key == null || record == null)
+        var nodes = new JsonNode?[entries.Length];
+        for (int i = 0; i < entries.Length; i++)
         {
-            Report(SaveProblemKind.BadRecord, $"Nothing saved: {(key == null ? "the key" : $"the record for \"{key}\"")} is missing.");
-            return false;
+            var (key, record) = entries[i];
+            if (key == null || record == null)
+            {
+                Report(SaveProblemKind.BadRecord, $"Nothing saved: {(key == null ? "a key" : $"the record for \"{key}\"")} is missing.");
+                return false;
+            }
+            try
+            {
+                nodes[i] = RecordFields.ToNode(record);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                Report(SaveProblemKind.BadRecord, $"Nothing saved: the record under \"{key}\" ({record.GetType().Name}) cannot be written: {e.Message}");
+                return false;
+            }
         }
         var doc = Document();
-        JsonNode? node;
-        try
-        {
-            node = RecordFields.ToNode(record);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            Report(SaveProblemKind.BadRecord, $"The record saved under \"{key}\" ({record.GetType().Name}) cannot be written: {e.Message}");
-            return false;
-        }
-        doc[key] = node;
+        for (int i = 0; i < entries.Length; i++) doc[entries[i].Key!] = nodes[i];
         return Write(doc);
     }
 
     /// <summary>
     /// Fills <paramref name="target"/> from the entry under <paramref name="key"/>. The target stays the same object,
-    /// fields the entry lacks keep their values and lists are refilled in place.
+    /// fields the entry lacks keep their values and lists are refilled in place. An entry or field that cannot be loaded
+    /// keeps the target's value, and the file is first copied aside (once) so that the next save loses nothing.
     /// </summary>
     /// <returns>False when the key is missing or its entry is not a record.</returns>
     public bool LoadInto(string? key, object? target)
@@ -95,10 +110,10 @@ public sealed class SaveStore
         if (key == null || target == null || !Document().TryGetPropertyValue(key, out var node)) return false;
         if (node is not JsonObject entry)
         {
-            Report(SaveProblemKind.BadEntry, $"The entry \"{key}\" in {FilePath} is not a record; nothing was loaded from it.");
+            ReportDamage($"The entry \"{key}\" in {FilePath} is not a record; nothing was loaded from it.");
             return false;
         }
-        RecordFields.Fill(target, entry, key, message => Report(SaveProblemKind.BadEntry, $"{FilePath}: {message}"));
+        RecordFields.Fill(target, entry, key, message => ReportDamage($"{FilePath}: {message}"));
         return true;
     }
 
@@ -117,101 +132,15 @@ public sealed class SaveStore
         }
         document = new JsonObject();
         writesRefused = false;
+        damageKeptAside = false;
         return true;
-    }
-
-    private JsonObject Document()
-    {
-        if (document != null) return document;
-        document = new JsonObject();
-        if (!File.Exists(FilePath)) return document;
-        string reason;
-        try
-        {
-            var parsed = JsonNode.Parse(File.ReadAllText(FilePath, Encoding.UTF8));
-            if (parsed is JsonObject root)
-            {
-                document = root;
-                return document;
-            }
-            reason = "its content is not a set of keyed entries";
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            reason = e.Message;
-        }
-        MoveAside(reason);
-        return document;
-    }
-
-    private void MoveAside(string reason)
-    {
-        string backup = BackupPath();
-        try
-        {
-            File.Move(FilePath, backup);
-            Report(SaveProblemKind.UnreadableFile, $"The save file {FilePath} could not be read ({reason}); it was kept as {backup} and the game starts from defaults.", backup);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            writesRefused = true;
-            Report(SaveProblemKind.BackupFailed, $"The save file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); it is left untouched and nothing will be saved over it.");
-        }
-    }
-
-    private string BackupPath()
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string path = $"{FilePath}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(path); n++) path = $"{FilePath}.corrupt-{stamp}-{n}";
-        return path;
-    }
-
-    private bool Write(JsonObject doc)
-    {
-        if (writesRefused)
-        {
-            Report(SaveProblemKind.WriteFailed, $"Not saved: the unreadable file {FilePath} is still in the way.");
-            return false;
-        }
-        string temp = FilePath + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            var bytes = Encoding.UTF8.GetBytes(doc.ToJsonString(RecordFields.Options));
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke(temp);
-            File.Move(temp, FilePath, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TryDelete(temp);
-            Report(SaveProblemKind.WriteFailed, $"The save file {FilePath} could not be written ({e.Message}); the previous file is unchanged.");
-            return false;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temporary file is harmless: the next write replaces it.
-        }
     }
 
     private void Report(SaveProblemKind kind, string message, string? backup = null)
     {
         var problem = new SaveProblem(kind, message, backup);
         LastProblem = problem;
+        Log(message);
         ProblemReported?.Invoke(problem);
     }
 }

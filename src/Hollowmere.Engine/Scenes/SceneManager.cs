@@ -4,7 +4,8 @@ namespace Hollowmere.Engine.Scenes;
 
 /// <summary>
 /// Scenes by build index. Loads replace the active scene at the end of the frame; persistent objects
-/// live in a scene of their own and survive every load.
+/// live in a scene of their own and survive every load. An object belongs to its parent's scene, so one put under
+/// a persistent object is persistent, and one taken out of it returns to the active scene.
 /// </summary>
 public sealed class SceneManager
 {
@@ -63,7 +64,25 @@ public sealed class SceneManager
     {
         var root = go.Transform;
         while (root.Parent != null) root = root.Parent;
+        root.GameObject.KeptAcrossLoads = true;
         MoveTo(root.GameObject, PersistentScene);
+    }
+
+    /// <summary>
+    /// After a parent change: an object with its children joins its new parent's scene; one taken out of a persistent
+    /// hierarchy joins the active scene, unless it was itself marked to survive loads.
+    /// </summary>
+    internal void FollowParent(GameObject go)
+    {
+        var parent = go.Transform.Parent;
+        if (parent != null)
+        {
+            var scene = parent.GameObject.Scene;
+            // Under a scene object, its own mark to survive loads no longer holds.
+            if (scene != PersistentScene) go.KeptAcrossLoads = false;
+            MoveTo(go, scene);
+        }
+        else if (go.Scene == PersistentScene && !go.KeptAcrossLoads) MoveTo(go, ActiveScene);
     }
 
     private static void MoveTo(GameObject go, Scene scene)

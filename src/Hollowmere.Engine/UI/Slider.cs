@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollowmere.Engine.Content;
 using Hollowmere.Engine.Core;
 
 namespace Hollowmere.Engine.UI;
@@ -6,7 +7,8 @@ namespace Hollowmere.Engine.UI;
 /// <summary>
 /// A horizontal slider from <see cref="MinValue"/> on the left to <see cref="MaxValue"/> on the right. Setting the
 /// value clamps it to the range and notifies only when the stored value really changes. The front end draws the
-/// track, the filled part and the handle in the colours below.
+/// track, the filled part and the handle in the colours below. Content sets the range and rounding before the value,
+/// whatever the order of the fields in the file.
 /// </summary>
 public sealed class Slider : Selectable
 {
@@ -14,12 +16,14 @@ public sealed class Slider : Selectable
     private float maxValue = 1f;
     private float value;
 
+    [ContentOrder(-1)]
     public float MinValue
     {
         get => minValue;
         set { minValue = value; Set(this.value, notify: true); }
     }
 
+    [ContentOrder(-1)]
     public float MaxValue
     {
         get => maxValue;
@@ -27,6 +31,7 @@ public sealed class Slider : Selectable
     }
 
     /// <summary>Rounds values to whole numbers.</summary>
+    [ContentOrder(-1)]
     public bool WholeNumbers { get; set; }
 
     /// <summary>The value, clamped into the range; a change raises <see cref="OnValueChanged"/> with the stored value.</summary>

@@ -8,19 +8,42 @@ internal static class AnimFixture
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>A character of the built-in kind on its own rig.</summary>
-    public static Animator BuiltIn(string preset)
+    /// <summary>
+    /// A one-armed puppet's machine: "Idle", "Walk" and "Sit" by triggers of their names; "Lie" only from "Sit";
+    /// "Run" while the float "Speed" is above 2 in "Walk"; the one-shot "Wave" (0.5 s, from Idle or Walk) returns to
+    /// what it interrupted; the one-shot "Bow" (0.8 s, from any state) ends in "Idle".
+    /// </summary>
+    public static AnimatorController Puppet()
     {
-        var root = new GameObject(preset);
-        switch (preset)
-        {
-            case "Rat": CharacterRigs.Rat(root.Transform); break;
-            case "Cockroach": CharacterRigs.Cockroach(root.Transform); break;
-            case "RobotToy": CharacterRigs.RobotToy(root.Transform); break;
-            default: CharacterRigs.Humanoid(root.Transform, preset == "Player" ? 0.7f : 1.8f); break;
-        }
+        var b = new AnimatorControllerBuilder("Puppet");
+        b.State("Idle", 2f, loop: true).Hold("Arm", Vector3.Zero);
+        b.State("Walk", 1f, loop: true).Cycle("Arm", new Vector3(30f, 0f, 0f));
+        b.State("Run", 0.5f, loop: true).Cycle("Arm", new Vector3(60f, 0f, 0f));
+        b.State("Sit", 1f, loop: true).Hold("Arm", new Vector3(30f, 0f, 0f));
+        b.State("Lie", 1f, loop: true).Hold("Arm", new Vector3(90f, 0f, 0f));
+        b.State("Wave", 0.5f).Key("Arm", 0f, Vector3.Zero).Key("Arm", 0.5f, new Vector3(-150f, 0f, 0f)).Key("Arm", 1f, Vector3.Zero);
+        b.State("Bow", 0.8f).Key("Arm", 0f, Vector3.Zero).Key("Arm", 1f, new Vector3(20f, 0f, 0f));
+        b.TriggersToStates(0.2f, "Idle", "Walk", "Sit");
+        b.OnTrigger("Lie", "Lie", 0.2f, "Sit");
+        b.OnTrigger("Wave", "Wave", 0.05f, "Idle", "Walk");
+        b.OnTrigger("Bow", "Bow", 0.1f);
+        b.When("Walk", "Run", "Speed", ConditionMode.Greater, 2f, 0.15f);
+        b.When("Run", "Walk", "Speed", ConditionMode.Less, 2f, 0.15f);
+        b.AtExitToPrevious("Wave", 1f, 0.1f);
+        b.AtExit("Bow", "Idle", 1f, 0.2f);
+        return b.Build();
+    }
+
+    /// <summary>A puppet with an "Arm" part whose animator names "Puppet" in the host's library.</summary>
+    public static Animator PuppetOn(GameHost host)
+    {
+        var library = AnimatorLibrary.Of(host);
+        if (!library.Contains("Puppet")) library.Add("Puppet", Puppet);
+        var root = new GameObject("Puppet");
+        var part = new GameObject("Arm");
+        part.Transform.SetParent(root.Transform, false);
         var animator = root.AddComponent<Animator>();
-        animator.Preset = preset;
+        animator.Preset = "Puppet";
         return animator;
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hollowmere.Engine.Animation;
 using Hollowmere.Engine.Core;
 using static Hollowmere.Engine.Tests.Animation.AnimFixture;
@@ -7,34 +6,23 @@ namespace Hollowmere.Engine.Tests.Animation;
 
 public class AnimatorTests
 {
-    public static TheoryData<string, string[], string> TriggerRoutes => new()
+    public static TheoryData<string[], string> TriggerRoutes => new()
     {
-        { "OldMan", new[] { "Walk" }, "Walk" },
-        { "OldMan", new[] { "LookAround" }, "LookAround" },
-        { "OldMan", new[] { "Walk", "Die" }, "Die" },
-        { "OldMan", new[] { "Pick" }, "Pick" },
-        { "OldMan", new[] { "HoldWalk", "Throw" }, "Throw" },
-        { "OldMan", new[] { "HoldWalk", "Drop" }, "Drop" },
-        { "OldMan", new[] { "Open" }, "Open" },
-        { "OldMan", new[] { "StandToSit", "Sitting", "SitToStand" }, "SitToStand" },
-        { "OldMan", new[] { "StandToSit", "UseToilet" }, "UseToilet" },
-        { "OldMan", new[] { "StandToSit", "SitToLie", "Sleep", "LieToSit" }, "LieToSit" },
-        { "OldMan", new[] { "Sleep", "LookAround" }, "LookAround" },
-        { "Player", new[] { "Attack" }, "Attack" },
-        { "Rat", new[] { "Alert", "Walk" }, "Walk" },
-        { "Rat", new[] { "Walk", "Death", "Damage" }, "Death" },
-        { "Cockroach", new[] { "Walk", "Attack" }, "Attack" },
-        { "Cockroach", new[] { "Idle", "Death" }, "Death" },
-        { "RobotToy", new[] { "Walk" }, "Walk" },
-        { "RobotToy", new[] { "Walk", "Idle" }, "Idle" },
+        { new[] { "Walk" }, "Walk" },
+        { new[] { "Sit", "Lie" }, "Lie" },
+        // "Lie" from a standing state waits; "Wave" is not taken while sitting.
+        { new[] { "Lie" }, "Idle" },
+        { new[] { "Sit", "Wave" }, "Sit" },
+        { new[] { "Walk", "Wave" }, "Wave" },
+        { new[] { "Sit", "Bow" }, "Bow" },
     };
 
     [Theory]
     [MemberData(nameof(TriggerRoutes))]
-    public void TriggersSetOneFrameApartLeadToTheirStates(string preset, string[] triggers, string expected)
+    public void TriggersSetOneFrameApartLeadToTheirStates(string[] triggers, string expected)
     {
         var host = new GameHost();
-        var animator = BuiltIn(preset);
+        var animator = PuppetOn(host);
         host.Step(Frame);
         foreach (var trigger in triggers)
         {
@@ -43,100 +31,53 @@ public class AnimatorTests
         }
 
         Assert.Equal(expected, animator.CurrentStateName);
-        Assert.True(animator.BoundPartCount > 0);
-    }
-
-    public static TheoryData<string, string, Vector3> OldManPoses => new()
-    {
-        { "Idle", "Head", new Vector3(0f, 1.58f, 0f) },
-        // Hips on a 0.45 m seat over a root on the floor, knees forward.
-        { "Sitting", "Hips", new Vector3(0f, 0.5f, 0f) },
-        { "Sitting", "ShinL", new Vector3(-0.1f, 0.47f, 0.45f) },
-        // Asleep on the mattress (root on its top), head along the root's forward.
-        { "Sleep", "Head", new Vector3(0f, 0.13f, 0.63f) },
-        // Dead on his back, fallen backwards.
-        { "Die", "Head", new Vector3(0f, 0.12f, -1.08f) },
-    };
-
-    [Theory]
-    [MemberData(nameof(OldManPoses))]
-    public void OldManPosesPutHisPartsWhereTheScenesExpect(string state, string part, Vector3 expected)
-    {
-        var host = new GameHost();
-        var animator = BuiltIn("OldMan");
-        host.Step(Frame);
-
-        animator.Play(state);
-        host.Advance(2f, Frame);
-
-        Transform? t = null;
-        var stack = new Stack<Transform>(new[] { animator.Transform });
-        while (stack.Count > 0)
-        {
-            var x = stack.Pop();
-            if (x.GameObject.Name == part) t = x;
-            foreach (var c in x.Children) stack.Push(c);
-        }
-        Assert.True(Vector3.Distance(expected, t!.Position) < 0.05f, $"{part} at {t.Position}");
-    }
-
-    [Fact]
-    public void EveryBuiltInStateIsKeyedOnlyOnPartsItsRigHas()
-    {
-        foreach (var name in BuiltInAnimators.Names)
-        {
-            var host = new GameHost();
-            var animator = BuiltIn(name);
-            host.Step(Frame);
-            var parts = new HashSet<string>();
-            foreach (var state in BuiltInAnimators.Get(name)!.States)
-                foreach (var track in state.Tracks) parts.Add(track.Part);
-            Assert.Equal(parts.Count, animator.BoundPartCount);
-        }
+        Assert.Equal(1, animator.BoundPartCount);
     }
 
     [Fact]
     public void TriggerFromTheWrongStateWaitsUntilResetOrItsStateComes()
     {
         var host = new GameHost();
-        var animator = BuiltIn("OldMan");
+        var animator = PuppetOn(host);
         host.Step(Frame);
 
-        animator.SetTrigger("Sleep");
+        animator.SetTrigger("Lie");
         host.Step(Frame);
         Assert.Equal("Idle", animator.CurrentStateName);
-        Assert.True(animator.IsTriggerSet("Sleep"));
+        Assert.True(animator.IsTriggerSet("Lie"));
 
-        animator.ResetTrigger("Sleep");
-        animator.SetTrigger("StandToSit");
+        animator.ResetTrigger("Lie");
+        animator.SetTrigger("Sit");
         host.Step(Frame);
-        animator.SetTrigger("SitToLie");
         host.Step(Frame);
-        Assert.Equal("SitToLie", animator.CurrentStateName);
-        Assert.False(animator.IsTriggerSet("Sleep"));
+        Assert.Equal("Sit", animator.CurrentStateName);
+        animator.SetTrigger("Lie");
+        host.Step(Frame);
+        Assert.Equal("Lie", animator.CurrentStateName);
+        Assert.Equal(new[] { "Idle", "Sit", "Lie" }, animator.StateLog.ToArray());
     }
 
     [Fact]
     public void TriggersSetInOneFrameAreTakenInOrderAndTheLastWins()
     {
         var host = new GameHost();
-        var animator = BuiltIn("OldMan");
+        var animator = PuppetOn(host);
         host.Step(Frame);
 
         animator.SetTrigger("Walk");
-        animator.SetTrigger("LookAround");
+        animator.SetTrigger("Sit");
         host.Step(Frame);
 
-        Assert.Equal("LookAround", animator.CurrentStateName);
-        Assert.Equal(new[] { "Idle", "Walk", "LookAround" }, animator.StateLog.ToArray());
-        Assert.Equal(new[] { "Walk", "LookAround" }, animator.TriggerLog.ToArray());
+        Assert.Equal("Sit", animator.CurrentStateName);
+        Assert.Equal(new[] { "Idle", "Walk", "Sit" }, animator.StateLog.ToArray());
+        Assert.Equal(new[] { "Walk", "Sit" }, animator.TriggerLog.ToArray());
     }
 
     [Fact]
     public void TriggerForTheCurrentStateIsUsedUpWithoutRestartingIt()
     {
         var host = new GameHost();
-        var animator = BuiltIn("OldMan");
+        var animator = PuppetOn(host);
         animator.SetTrigger("Walk");
         host.Advance(0.5f, Frame);
         float before = animator.StateTime;
@@ -149,23 +90,21 @@ public class AnimatorTests
         Assert.True(animator.NormalizedTime > 0.4f);
     }
 
-    public static TheoryData<string, string, string, string, float> ExitCases => new()
+    public static TheoryData<string, string, string, float> ExitCases => new()
     {
-        // Throw plays 0.8 s, then the old man stands idle.
-        { "OldMan", "HoldWalk", "Throw", "Idle", 0.8f },
-        { "OldMan", "HoldWalk", "Drop", "Idle", 2.5f },
-        // A hit reaction goes back to what it interrupted.
-        { "Rat", "Walk", "Damage", "Walk", 0.35f },
-        { "Rat", "Alert", "Damage", "Alert", 0.35f },
-        { "Cockroach", "Walk", "Attack", "Walk", 0.4f },
+        // A one-shot that goes back to what it interrupted, from either state.
+        { "Walk", "Wave", "Walk", 0.5f },
+        { "Idle", "Wave", "Idle", 0.5f },
+        // A one-shot with a fixed way out.
+        { "Walk", "Bow", "Idle", 0.8f },
     };
 
     [Theory]
     [MemberData(nameof(ExitCases))]
-    public void OneShotStatesLeaveAtTheirExitTime(string preset, string before, string oneShot, string after, float length)
+    public void OneShotStatesLeaveAtTheirExitTime(string before, string oneShot, string after, float length)
     {
         var host = new GameHost();
-        var animator = BuiltIn(preset);
+        var animator = PuppetOn(host);
         animator.SetTrigger(before);
         host.Advance(0.5f, Frame);
 
@@ -178,40 +117,63 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void PlayerLocomotionFollowsSpeedAndAttackReturnsToIt()
+    public void ConditionsOnAParameterMoveBetweenStatesBothWays()
     {
         var host = new GameHost();
-        var animator = BuiltIn("Player");
+        var animator = PuppetOn(host);
+        animator.SetTrigger("Walk");
         var seen = new List<string>();
-        foreach (var speed in new[] { 1.5f, 2.6f, 1.2f, 0f })
+        foreach (var speed in new[] { 1f, 2.6f, 1.2f })
         {
             animator.SetFloat("Speed", speed);
             host.Advance(0.1f, Frame);
             seen.Add(animator.CurrentStateName);
         }
-        Assert.Equal(new[] { "Walk", "Run", "Walk", "Idle" }, seen);
 
-        animator.SetFloat("Speed", 2.6f);
-        host.Advance(0.2f, Frame);
-        animator.SetTrigger("Attack");
-        host.Step(Frame);
-        Assert.Equal("Attack", animator.CurrentStateName);
-        host.Advance(0.5f, Frame);
-        Assert.Equal("Run", animator.CurrentStateName);
+        Assert.Equal(new[] { "Walk", "Run", "Walk" }, seen);
     }
 
     [Fact]
-    public void UnknownPresetGivesAMessageAndAnInertAnimator()
+    public void EachAnimatorGetsAFreshMachineFromItsOwnHostsLibrary()
+    {
+        var first = new GameHost();
+        int built = 0;
+        AnimatorLibrary.Of(first).Add("Puppet", () => { built++; return Puppet(); });
+        var a = PuppetOn(first);
+        var b = PuppetOn(first);
+        first.Step(Frame);
+        var second = new GameHost();
+        AnimatorLibrary.Of(second).Add("Puppet", () =>
+        {
+            var machine = Puppet();
+            machine.DefaultState = "Sit";
+            return machine;
+        });
+        var other = PuppetOn(second);
+        second.Step(Frame);
+
+        Assert.Equal(2, built);
+        Assert.Equal(("Idle", "Idle", "Sit"), (a.CurrentStateName, b.CurrentStateName, other.CurrentStateName));
+    }
+
+    [Fact]
+    public void UnknownPresetGivesAMessageWithItsNameOnceAndAnInertAnimator()
     {
         var host = new GameHost();
-        var go = new GameObject("X");
-        var animator = go.AddComponent<Animator>();
-        animator.Preset = "Dragon";
-
-        animator.SetTrigger("Walk");
+        var reports = new List<string>();
+        AnimatorLibrary.Of(host).Report = reports.Add;
+        AnimatorLibrary.Of(host).Add("Puppet", Puppet);
+        var animators = new[] { new GameObject("X").AddComponent<Animator>(), new GameObject("Y").AddComponent<Animator>() };
+        foreach (var animator in animators)
+        {
+            animator.Preset = "Dragon";
+            animator.SetTrigger("Walk");
+        }
         host.Step(Frame);
 
-        Assert.Equal("", animator.CurrentStateName);
-        Assert.Contains("Dragon", animator.BindError);
+        Assert.All(animators, a => Assert.Equal("", a.CurrentStateName));
+        Assert.All(animators, a => Assert.Contains("'Dragon'", a.BindError));
+        Assert.Contains("Puppet", animators[0].BindError);
+        Assert.Equal(animators[0].BindError, Assert.Single(reports));
     }
 }

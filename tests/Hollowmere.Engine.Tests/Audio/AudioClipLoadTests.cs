@@ -3,8 +3,15 @@ using Hollowmere.Engine.Audio;
 
 namespace Hollowmere.Engine.Tests.Audio;
 
-public class AudioClipLoadTests
+public sealed class AudioClipLoadTests : IDisposable
 {
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "hollowmere-audio-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
     [Theory]
     [InlineData(1, 1, 44100, 16, 44100, false, false, 1.0)]
     [InlineData(1, 1, 22050, 16, 33075, false, false, 1.5)]
@@ -14,7 +21,7 @@ public class AudioClipLoadTests
     [InlineData(1, 1, 8000, 8, 1, false, false, 0.000125)]
     public void The_header_gives_the_clips_length(int format, int channels, int rate, int bits, int frames, bool extraChunk, bool extensible, double seconds)
     {
-        string path = WavFixture.WriteTemp(WavFixture.Build(format, channels, rate, bits, frames, extraChunk, extensible), "Bell");
+        string path = WavFixture.Write(folder, WavFixture.Build(format, channels, rate, bits, frames, extraChunk, extensible), "Bell");
         var clip = AudioClip.Load(path);
 
         Assert.Null(clip.LoadError);
@@ -29,7 +36,7 @@ public class AudioClipLoadTests
     public void A_file_cut_short_gives_the_length_of_what_it_holds()
     {
         var bytes = WavFixture.Build(1, 1, 10000, 16, 10000);
-        string path = WavFixture.WriteTemp(bytes.AsSpan(0, bytes.Length - 10000).ToArray());
+        string path = WavFixture.Write(folder, bytes.AsSpan(0, bytes.Length - 10000).ToArray());
         Assert.Equal(0.5, AudioClip.Load(path).Length, 6);
     }
 
@@ -59,7 +66,7 @@ public class AudioClipLoadTests
     [MemberData(nameof(BadFiles))]
     public void A_corrupt_file_gives_a_silent_clip_and_says_why(string name, byte[] bytes, string reason)
     {
-        string path = WavFixture.WriteTemp(bytes, name.Replace(' ', '_'));
+        string path = WavFixture.Write(folder, bytes, name.Replace(' ', '_'));
         var clip = AudioClip.Load(path);
 
         Assert.Equal(0f, clip.Length);
@@ -80,8 +87,7 @@ public class AudioClipLoadTests
     [Fact]
     public void The_library_reports_each_problem_once_and_never_returns_null()
     {
-        string good = WavFixture.WriteTemp(WavFixture.Build(1, 1, 44100, 16, 44100), "Pop");
-        string folder = Path.GetDirectoryName(good)!;
+        WavFixture.Write(folder, WavFixture.Build(1, 1, 44100, 16, 44100), "Pop");
         File.WriteAllText(Path.Combine(folder, "Broken.wav"), "garbage and nothing like a sound file");
         var messages = new List<string>();
         var library = new AudioClipLibrary(messages.Add).LoadFolder(folder);

@@ -45,11 +45,11 @@ internal static class WavFixture
         return bytes;
     }
 
-    public static string WriteTemp(byte[] bytes, string name = "fixture")
+    /// <summary>Writes the bytes as <paramref name="name"/>.wav in <paramref name="folder"/>, creating the folder; the file's path.</summary>
+    public static string Write(string folder, byte[] bytes, string name = "fixture")
     {
-        string dir = Path.Combine(Path.GetTempPath(), "hollowmere-audio-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        string path = Path.Combine(dir, name + ".wav");
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, name + ".wav");
         File.WriteAllBytes(path, bytes);
         return path;
     }

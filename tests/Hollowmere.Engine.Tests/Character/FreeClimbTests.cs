@@ -72,4 +72,40 @@ public class FreeClimbTests
         Assert.False(rig.Climb.IsClimbing);
         Assert.Equal("exit", log[^1]);
     }
+    [Fact]
+    public void At_the_top_edge_the_character_pulls_up_and_over_a_sill_into_the_opening_beyond()
+    {
+        var rig = new CharacterRig();
+        rig.Static("Ivy", new Vector3(0, 0.45f, 1.05f), new Vector3(1.2f, 0.9f, 0.1f)).AddComponent<Climbable>();
+        rig.Static("Sill", new Vector3(0, 0.45f, 1.175f), new Vector3(1.2f, 0.9f, 0.15f));
+        rig.Static("Lintel", new Vector3(0, 2.3f, 1.175f), new Vector3(1.2f, 0.6f, 0.15f));
+        var log = new List<string>();
+        rig.Climb.ClimbEntered += () => log.Add("enter");
+        rig.Climb.ClimbExited += () => log.Add("exit");
+        rig.Motor.MoveDirection = Vector3.UnitZ;
+        rig.Run(0.5f);
+        rig.Climb.ClimbInput = new Vector2(0, 1);
+        float highest = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            rig.Run(0.02f);
+            highest = MathF.Max(highest, rig.Position.Y);
+        }
+        Assert.Equal(new[] { "enter", "exit" }, log);
+        Assert.True(highest > 0.9f, $"the feet rose only to {highest}");
+        Assert.True(rig.Position.Z > 1.25f + 0.17f, $"ended at {rig.Position}, not past the sill");
+        Assert.True(rig.Body.UseGravity);
+    }
+
+    [Fact]
+    public void A_jump_off_the_wall_is_not_undone_by_the_move_still_held_towards_it()
+    {
+        var rig = WithIvy(out var log);
+        rig.Motor.MoveDirection = Vector3.UnitZ;
+        rig.Run(1.5f);
+        rig.Climb.RequestJumpOff();
+        rig.Run(0.3f);
+        Assert.False(rig.Climb.IsClimbing);
+        Assert.Equal("exit", log[^1]);
+    }
 }

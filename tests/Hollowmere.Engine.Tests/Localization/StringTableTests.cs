@@ -60,7 +60,7 @@ public class StringTableTests
     }
 
     [Fact]
-    public void A_locale_without_its_folder_is_reported_once_and_shows_keys()
+    public void A_locale_without_its_folder_is_reported_once_and_shows_english()
     {
         using var f = new StringFixture(scratchCopy: true);
         f.Delete("hi/ui.json");
@@ -69,7 +69,54 @@ public class StringTableTests
         var problem = Assert.Single(StringTables.Load(f.Folder).Problems);
         Assert.Equal("hi/", problem.File);
         f.System.SetLocale(5);
-        Assert.Equal("menu.Play", f.System.GetText("ui", "menu.Play"));
+        Assert.Equal("Play", f.System.GetText("ui", "menu.Play"));
+    }
+
+    // The English fixture: line 1 a comment, 2 "{", 3 menu.Play, 4 notificationUI.OutOfTime, 5 results.Day.
+    public static TheoryData<string, string, string?, string, string, string> FaultsAtLines => new()
+    {
+        { "fr", "{\n  \"menu.Play\": \"Jouer\"\n  \"results.Day\": \"Jour {0}\"\n}", null, "fr/ui.json:3", "menu.Play", "Play" },
+        { "de", "{\n  \"menu.Play\": \"Spielen\",\n  \"notificationUI.OutOfTime\": \"Zeit\",\n  \"results.Day\": \"Tag\"\n}", "results.Day", "de/ui.json:4", "results.Day", "Day 3" },
+        { "es", "{\n  \"menu.Play\": \"Jugar\",\n  \"results.Day\": \"Día {0}\"\n}", "notificationUI.OutOfTime", "en/ui.json:4", "notificationUI.OutOfTime", "Out of time" },
+        { "pt", "{\n  \"menu.Play\": 3,\n  \"notificationUI.OutOfTime\": \"Fim\",\n  \"results.Day\": \"Dia {0}\"\n}", "menu.Play", "pt/ui.json:2", "menu.Play", "Play" },
+        { "tr", "{\n  \"menu.Play\": \"Oyna\",\n  \"notificationUI.OutOfTime\": \"Bitti\",\n  \"results.Day\": \"Gün {0\"\n}", "results.Day", "tr/ui.json:4", "results.Day", "Day 3" },
+        { "en", "// The reference table\n{\n  \"menu.Play\": \"Play\",\n  \"notificationUI.OutOfTime\": \"\",\n  \"results.Day\": \"Day {0}\"\n}", "notificationUI.OutOfTime", "en/ui.json:4", "menu.Play", "Play" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FaultsAtLines))]
+    public void A_fault_is_reported_at_its_line_and_the_locale_shows_the_english_text(string code, string content, string? key, string where, string lookup, string shown)
+    {
+        using var f = new StringFixture(scratchCopy: true);
+        f.Write($"{code}/ui.json", content);
+        var problems = new List<LocalizationProblem>();
+        f.System.ProblemReported += problems.Add;
+        f.System.SetLocale(Locales.WithCode(code)!.Index);
+
+        Assert.Equal(shown, f.System.GetText("ui", lookup, new object?[] { 3 }));
+        var problem = Assert.Single(problems);
+        Assert.Equal(($"{code}/ui.json", key), (problem.File, problem.Key));
+        Assert.Contains(where + ":", problem.ToString());
+    }
+
+    [Fact]
+    public void Faults_are_logged_when_the_tables_load_and_the_game_goes_on()
+    {
+        using var f = new StringFixture(scratchCopy: true);
+        f.Write("fr/ui.json", "{\n  \"menu.Play\": \"Jouer\",\n  \"results.Day\": \"Jour\"\n}");
+        var log = new List<string>();
+        f.System.Log = log.Add;
+
+        var init = f.System.Initialize();
+
+        Assert.True(init.IsDone);
+        Assert.False(init.Succeeded);
+        Assert.Equal(2, log.Count);
+        Assert.Contains(log, line => line.StartsWith("Strings: fr/ui.json: \"notificationUI.OutOfTime\": The key is missing", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.StartsWith("Strings: fr/ui.json:3: \"results.Day\": The placeholders none differ", StringComparison.Ordinal));
+        f.System.SetLocale(3);
+        Assert.Equal(("Jouer", "Day 7"), (f.System.GetText("ui", "menu.Play"), f.System.GetText("ui", "results.Day", new object?[] { 7 })));
+        Assert.Equal(2, log.Count);
     }
 
     [Theory]

@@ -21,6 +21,8 @@ public sealed class SaveFolderFixture : IDisposable
 
     public void Dispose()
     {
+        // A test may have put a file where the folder belongs.
+        if (File.Exists(Folder)) File.Delete(Folder);
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

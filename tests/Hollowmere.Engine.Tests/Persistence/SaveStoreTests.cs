@@ -94,6 +94,8 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
     [InlineData("\"just text\"")]
+    [InlineData("{ \"Progression\": { \"Day\": 3 }, \"Progression\": { \"Day\": 4 } }")]
+    [InlineData("{ \"Progression\": { \"Day\": 3, \"Coins\": 1, \"Day\": 4 } }")]
     public void An_unreadable_file_is_moved_aside_reported_and_never_overwritten(string content)
     {
         dir.WriteRaw(content);
@@ -125,23 +127,13 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/tmp/xdg-data", "/tmp/xdg-data/Hollowmere")]
-    [InlineData("relative/ignored", "HOME/.local/share/Hollowmere")]
-    [InlineData("", "HOME/.local/share/Hollowmere")]
-    public void The_default_folder_follows_the_xdg_data_home(string xdg, string expected)
+    [InlineData("/tmp/xdg-data", "/home/player", "/tmp/xdg-data/Hollowmere")]
+    [InlineData("relative/ignored", "/home/player", "/home/player/.local/share/Hollowmere")]
+    [InlineData("", "/home/player", "/home/player/.local/share/Hollowmere")]
+    [InlineData(null, null, "/profile/.local/share/Hollowmere")]
+    public void The_default_folder_follows_the_xdg_data_home(string? xdg, string? home, string expected)
     {
-        var oldXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var oldHome = Environment.GetEnvironmentVariable("HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
-            Environment.SetEnvironmentVariable("HOME", "/home/player");
-            Assert.Equal(expected.Replace("HOME", "/home/player"), SaveFolders.Default());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", oldXdg);
-            Environment.SetEnvironmentVariable("HOME", oldHome);
-        }
+        var variables = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, SaveFolders.From(name => variables.GetValueOrDefault(name), "/profile"));
     }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Tests.Content;
 using Hollowmere.Engine.UI;
 
 namespace Hollowmere.Engine.Tests.UI;
@@ -48,6 +51,31 @@ public class SliderTests
         f.Input.Release(0);
         f.Host.RunFrames(2);
         Assert.Equal(new[] { 1.05f, 2f }, log);
+    }
+
+    // A slider written in content with a range of 30..90, its fields in the order given; range and rounding apply first.
+    [Theory]
+    [InlineData(60f, 60f, "Value", "MinValue", "MaxValue")]
+    [InlineData(60f, 60f, "MinValue", "MaxValue", "Value")]
+    [InlineData(60f, 60f, "MaxValue", "Value", "MinValue")]
+    [InlineData(60f, 60f, "Value", "MaxValue", "MinValue")]
+    [InlineData(10f, 30f, "Value", "MinValue", "MaxValue")]
+    [InlineData(95f, 90f, "Value", "MaxValue", "MinValue")]
+    [InlineData(60.4f, 60f, "MinValue", "MaxValue", "Value", "WholeNumbers")]
+    public void Content_sets_the_range_before_the_value_whatever_the_field_order(float written, float loaded, params string[] order)
+    {
+        var values = new Dictionary<string, string>
+        {
+            ["Value"] = written.ToString(CultureInfo.InvariantCulture), ["MinValue"] = "30", ["MaxValue"] = "90", ["WholeNumbers"] = "true",
+        };
+        string fields = string.Join(", ", order.Select(f => $"\"{f}\": {values[f]}"));
+        using var folder = new ContentFolder().With("scenes/menu.json",
+            $$"""{ "name": "Menu", "buildIndex": 0, "objects": [ { "name": "Volume", "components": [ { "type": "Slider", {{fields}} } ] } ] }""");
+        var host = new GameHost();
+        folder.Load().RegisterScenes(host.Scenes);
+        host.Scenes.LoadSceneNow(0);
+
+        Assert.Equal(loaded, host.FindComponent<Slider>()!.Value);
     }
 
     private static Slider MakeSlider(out List<float> log)

@@ -1,5 +1,5 @@
-using System.Text.RegularExpressions;
 using Hollowmere.Engine.Content;
+using Hollowmere.Engine.Localization;
 
 namespace Hollowmere.Game.Tests.Definitions;
 
@@ -7,7 +7,7 @@ namespace Hollowmere.Game.Tests.Definitions;
 public class ContentCatalogueTests
 {
     private static readonly Lazy<ContentDatabase> database = new(() => ContentDatabase.Load(ContentLocator.FindOrThrow(), typeof(ItemSO).Assembly));
-    private static readonly Regex placeholder = new(@"\{[^}]*\}", RegexOptions.Compiled);
+    private static readonly Lazy<Engine.Localization.StringTables> tables = new(() => Engine.Localization.StringTables.Load(Path.Combine(Db.Root, "strings")));
 
     private static ContentDatabase Db => database.Value;
 
@@ -60,23 +60,15 @@ public class ContentCatalogueTests
             Assert.True(StringTables.HasKey(tables, mission.objective), $"{locale}: no text for \"{mission.objective}\" of {mission}");
     }
 
+    /// <summary>The game's own loader and checks over the real tables: every fault it finds is one the player would see in English.</summary>
     [Theory]
     [MemberData(nameof(Locales))]
     public void Each_locale_has_the_english_keys_with_the_same_placeholders(string locale)
     {
-        var english = StringTables.Read(Db.Root, "en");
-        var tables = StringTables.Read(Db.Root, locale);
-        Assert.Equal(StringTables.Tables.Order(), tables.Keys.Order());
-        foreach (var (table, entries) in english)
-        {
-            Assert.Equal(entries.Keys.Order(), tables[table].Keys.Order());
-            foreach (var (key, source) in entries)
-            {
-                var text = tables[table][key];
-                Assert.False(string.IsNullOrWhiteSpace(text), $"{locale}: \"{key}\" is empty");
-                Assert.True(Placeholders(source).SequenceEqual(Placeholders(text)), $"{locale}: \"{key}\" changes the placeholders of \"{source}\"");
-            }
-        }
+        bool OfLocale(LocalizationProblem p) => p.File.StartsWith(locale + "/", StringComparison.Ordinal);
+        bool OfNoLocale(LocalizationProblem p) => !Engine.Localization.Locales.All.Any(l => p.File.StartsWith(l.Code + "/", StringComparison.Ordinal));
+        var faults = tables.Value.Problems.Where(p => OfLocale(p) || locale == "en" && OfNoLocale(p)).ToList();
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     [Fact]
@@ -89,6 +81,4 @@ public class ContentCatalogueTests
                 Assert.True(dot < 0 ? table == "summary" : key[..dot] == table, $"\"{key}\" is in the table \"{table}\"");
             }
     }
-
-    private static IEnumerable<string> Placeholders(string text) => placeholder.Matches(text).Select(m => m.Value).Order();
 }

@@ -25,6 +25,29 @@ public class StorageAndCraftingTests
     }
 
     [Theory]
+    [InlineData(-1, 0, ItemWorld.Spoon, 3, 3, ItemWorld.Spoon, 3)]
+    [InlineData(ItemWorld.Spoon, 4, ItemWorld.Spoon, 3, 1, ItemWorld.Spoon, 5)]
+    [InlineData(ItemWorld.Spoon, 5, ItemWorld.Spoon, 1, 0, ItemWorld.Spoon, 5)]
+    [InlineData(ItemWorld.Club, 1, ItemWorld.Spoon, 2, 0, ItemWorld.Club, 1)]
+    [InlineData(-1, 0, 99, 1, 0, -1, 0)]
+    [InlineData(ItemWorld.Spoon, 2, ItemWorld.Spoon, 0, 0, ItemWorld.Spoon, 2)]
+    public void A_chest_stack_and_an_inventory_slot_take_units_by_the_same_rule(int id, int quantity, int offeredId, int offered, int taken, int idAfter, int quantityAfter)
+    {
+        using var world = new ItemWorld();
+        var slot = world.Inventory.GetItemStorageDataFromSlot(0);
+        (slot.itemID, slot.quantity) = (id, quantity);
+        var stack = world.Stack(id, quantity);
+        world.Save.Progression.StorageList.Add(stack);
+        var offer = world.Stack(offeredId, offered);
+
+        Assert.Equal(taken, world.Inventory.AddItemToSlot(0, offer));
+        Assert.Equal(taken, world.Chest.AddItemToSlot(0, offer));
+        Assert.Equal((idAfter, quantityAfter), (slot.itemID, slot.quantity));
+        Assert.Equal((idAfter, quantityAfter), (stack.itemID, stack.quantity));
+        Assert.Equal(offered, offer.quantity);
+    }
+
+    [Theory]
     [InlineData(3, 2, "update")]
     [InlineData(1, 0, "refresh")]
     public void Taking_moves_one_unit_into_the_inventory(int stack, int left, string signal)
@@ -56,6 +79,7 @@ public class StorageAndCraftingTests
     [InlineData(3, ItemWorld.Club, false, 1, null)]
     [InlineData(1, ItemWorld.Club, false, 1, "notificationUI.NotEnoughCoins")]
     [InlineData(0, ItemWorld.Spoon, false, 0, null)]
+    [InlineData(5, ItemWorld.Boots, false, 2, null)]
     [InlineData(9, ItemWorld.Club, true, 9, "notificationUI.InventorySlotsFull")]
     [InlineData(0, ItemWorld.Club, true, 0, "notificationUI.NotEnoughCoins")]
     public void Crafting_needs_the_coins_and_an_empty_slot(int coins, int id, bool full, int coinsAfter, string? refusal)
@@ -71,11 +95,10 @@ public class StorageAndCraftingTests
         world.Shop.OnCraft += (_, _) => crafted++;
         var item = world.Host.FindComponent<IDManager>()!.GetItemFromID(id)!;
         world.Shop.Craft(item);
-        Assert.Equal(coins - (refusal == null ? item.cost : 0), world.Save.Progression.Coins);
+        Assert.Equal(coinsAfter, world.Save.Progression.Coins);
         Assert.Equal(refusal == null ? 1 : 0, crafted);
         Assert.Equal(refusal == null ? Array.Empty<string>() : new[] { refusal }, world.Notifications);
         if (refusal == null) Assert.Equal(id, world.Inventory.Slots[0].itemID);
-        _ = coinsAfter;
     }
 
     [Fact]
@@ -83,6 +106,8 @@ public class StorageAndCraftingTests
     {
         using var world = new ItemWorld();
         {
+            // Only a run that started a game may save.
+            world.Save.TryDeleteSaveFile();
             world.Inventory.AddItemToFirstAvailableSlot(world.Stack(ItemWorld.Club));
             world.Inventory.AddItemToFirstAvailableSlot(world.Stack(ItemWorld.Club));
             world.Inventory.AddItemToFirstAvailableSlot(world.Stack(ItemWorld.Boots));

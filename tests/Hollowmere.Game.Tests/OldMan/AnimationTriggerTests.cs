@@ -4,7 +4,7 @@ using State = Hollowmere.Game.OldMan.State;
 
 namespace Hollowmere.Game.Tests.Creatures;
 
-/// <summary>Each state sets its trigger, and the old man's built-in state machine plays the state of that name.</summary>
+/// <summary>Each state sets its trigger, and the old man's state machine plays the state of that name.</summary>
 public class AnimationTriggerTests
 {
     public enum Reach { Start, IdleWaitEnds, Glimpse, SeenTwice, PlayerOnFurniture, WithinReach, PickedUp, Killed }

@@ -22,6 +22,7 @@ public sealed class OldManHouse
     public OldManHouse(Vector3 oldManAt, float bearing, Vector3 playerAt, Action<OldMan>? tune = null)
     {
         Host = new GameHost();
+        CharacterAnimators.AddTo(Host);
         GameRandom.SeedFor(Host, 11);
         Surface = BuildNavigation();
         BuildWalls();
@@ -37,6 +38,7 @@ public sealed class OldManHouse
     public OldManHouse(Func<GameObject> oldManFromTemplate, Vector3 oldManAt, float bearing, Vector3 playerAt)
     {
         Host = new GameHost();
+        CharacterAnimators.AddTo(Host);
         GameRandom.SeedFor(Host, 11);
         Surface = BuildNavigation();
         BuildWalls();

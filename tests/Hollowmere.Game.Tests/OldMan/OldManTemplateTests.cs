@@ -21,6 +21,7 @@ public class OldManTemplateTests
     public void TheTemplateWiresHisPartsAgentAndBody()
     {
         var host = new GameHost();
+        CharacterAnimators.AddTo(host);
         var go = Build();
         var man = go.GetComponent<OldMan>()!;
 
@@ -44,6 +45,7 @@ public class OldManTemplateTests
     public void HeStandsAbout1Point8MetresTallAndDwarfsThePlayer()
     {
         var host = new GameHost();
+        CharacterAnimators.AddTo(host);
         var (manBottom, manTop) = Extent(Build());
         var (_, playerTop) = Extent(content.Value.GetTemplate("player/rig").Instantiate());
 
@@ -67,6 +69,7 @@ public class OldManTemplateTests
     public void HisPosesMoveTheFigure(string trigger, string visual, float least)
     {
         var host = new GameHost();
+        CharacterAnimators.AddTo(host);
         var go = Build();
         go.GetComponent<OldMan>()!.Enabled = false;
         host.Advance(0.5f, OldManHouse.Frame);

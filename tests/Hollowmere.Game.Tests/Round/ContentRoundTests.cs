@@ -60,6 +60,10 @@ public class ContentRoundTests : IDisposable
         Assert.True(GameController.MissionsCompleted >= 3);
     }
 
+    private static SaveNoticeUI Notice(GameHost host) => host.FindComponent<SaveNoticeUI>()!;
+
+    private static bool NoticeShown(GameHost host) => Notice(host).panel!.ActiveSelf;
+
     [Fact]
     public void An_unreadable_save_is_kept_aside_and_the_menu_says_so_once()
     {
@@ -68,12 +72,59 @@ public class ContentRoundTests : IDisposable
         var host = NewHost();
         host.Scenes.LoadSceneNow(0);
         host.Step(1 / 60f);
-        var menu = host.FindComponent<MainMenuUI>()!;
-        Assert.True(menu.saveProblemGO!.ActiveSelf);
+        host.Step(1 / 60f);
+        Assert.True(NoticeShown(host));
+        Assert.StartsWith("The save file could not be read", Notice(host).label!.Value);
         Assert.Single(Directory.GetFiles(saveFolder, "save.json.corrupt-*"));
-        Assert.False(SaveController.Instance!.TakeUnreadableSaveNotice());
+        var menu = host.FindComponent<MainMenuUI>()!;
         menu.ContinueGame();
-        Assert.Equal(1, SaveController.Instance.Progression.Day);
+        Assert.Equal(1, SaveController.Instance!.Progression.Day);
+        host.Advance(Notice(host).showSeconds + 6f);
+        Assert.Equal(1, host.Scenes.ActiveScene.BuildIndex);
+        Assert.False(NoticeShown(host));
+    }
+
+    [Fact]
+    public void Continuing_a_save_with_a_field_that_does_not_parse_keeps_a_copy_and_says_so()
+    {
+        Directory.CreateDirectory(saveFolder);
+        var content = """{ "Progression": { "Day": 6, "Coins": "lots" } }""";
+        File.WriteAllText(Path.Combine(saveFolder, "save.json"), content);
+        var host = NewHost();
+        host.Scenes.LoadSceneNow(0);
+        host.Step(1 / 60f);
+        host.FindComponent<MainMenuUI>()!.ContinueGame();
+        host.Step(1 / 60f);
+        Assert.True(NoticeShown(host));
+        Assert.StartsWith("Part of the save file could not be read", Notice(host).label!.Value);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(saveFolder, "save.json.corrupt-*"))));
+        Assert.Equal(6, SaveController.Instance!.Progression.Day);
+    }
+
+    [Fact]
+    public void When_progress_cannot_be_saved_the_player_is_told_once_with_the_folder_and_the_log_says_so_each_time()
+    {
+        // A folder where the save file belongs stops every write.
+        Directory.CreateDirectory(Path.Combine(saveFolder, "save.json"));
+        var host = NewHost();
+        var log = new List<string>();
+        host.Services.Get<SaveStore>()!.Log = log.Add;
+        host.Scenes.LoadSceneNow(0);
+        host.Step(1 / 60f);
+        host.FindComponent<MainMenuUI>()!.TryStartNewGame();
+        host.Advance(5f);
+        Assert.Equal(1, host.Scenes.ActiveScene.BuildIndex);
+        Assert.True(NoticeShown(host));
+        Assert.Contains(saveFolder, Notice(host).label!.Value);
+        Assert.StartsWith("Progress cannot be saved", Notice(host).label!.Value);
+
+        host.Advance(Notice(host).showSeconds + 1f);
+        Assert.False(NoticeShown(host));
+        host.RaiseFocus(false);
+        host.RaiseQuit();
+        host.Step(1 / 60f);
+        Assert.False(NoticeShown(host));
+        Assert.Equal(3, log.Count(line => line.StartsWith("Not saved in " + saveFolder)));
     }
 
     [Fact]

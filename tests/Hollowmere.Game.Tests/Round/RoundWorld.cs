@@ -44,6 +44,9 @@ public sealed class RoundWorld : IDisposable
 
     public GameHost Host { get; }
     public string SaveFolder { get; }
+
+    /// <summary>Every scene carries the persistent services, as the game's scenes do, so that each can be started on its own.</summary>
+    public bool ServicesInEveryScene { get; init; }
     public List<ObjectiveSO> Missions { get; } = new();
     public List<string> Notifications { get; } = new();
     public Vector3 StartPosition { get; } = new(8, 0, -4.6f);
@@ -73,6 +76,7 @@ public sealed class RoundWorld : IDisposable
 
     private void BuildPlayScene(bool house)
     {
+        if (ServicesInEveryScene) BuildServices();
         var notifications = new GameObject("NotificationController").AddComponent<NotificationController>();
         notifications.OnDisplayMessage += (_, e) => Notifications.Add(e.message);
 

@@ -1,4 +1,5 @@
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Localization;
 using Hollowmere.Engine.Tweening;
 using Hollowmere.Engine.UI;
 
@@ -77,7 +78,7 @@ public sealed class GameController : SceneSingleton<GameController>
         int minutes = GetTimer();
         if (levelTimerText == null || minutes == shownMinutes) return;
         shownMinutes = minutes;
-        levelTimerText.Value = minutes.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        levelTimerText.Value = NumberText.Of(minutes);
     }
 
     /// <summary>Minutes left, rounded up: 15 at 900 s, 1 above 0 up to 60, 0 from 0 down to above -60.</summary>

@@ -1,5 +1,5 @@
-using Hollowmere.Engine.Input;
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Input;
 using Hollowmere.Engine.Physics;
 using PhysicsQuery = Hollowmere.Engine.Physics.Physics;
 

@@ -13,6 +13,9 @@ public sealed class InventoryManager : SceneSingleton<InventoryManager>
     public const float ItemEffectMultiplier = 1.5f;
 
     private List<ItemStorageData> inventoryList = new();
+    private readonly Action<int> slotFilled;
+
+    public InventoryManager() => slotFilled = SlotFilled;
 
     public int SelectedSlotIndex { get; set; } = -1;
     public int SlotCount { get; set; } = 2;
@@ -36,41 +39,27 @@ public sealed class InventoryManager : SceneSingleton<InventoryManager>
 
     protected override void Start() => CheckForItemEffects();
 
+    /// <summary>Stores what fits of the stack into one slot and returns how many units it took; the stack itself is not changed.</summary>
     public int AddItemToSlot(int slotIndex, ItemStorageData itemToStore)
     {
-        var slot = inventoryList[slotIndex];
-        if (slot.itemID != -1 && slot.itemID != itemToStore.itemID) return 0;
-        int limit = IDManager.Instance?.GetItemFromID(itemToStore.itemID)?.maxItemCount ?? 0;
-        int n = Math.Min(limit - slot.quantity, itemToStore.quantity);
-        if (n <= 0) return 0;
-        slot.itemID = itemToStore.itemID;
-        slot.quantity += n;
-        CheckForItemEffects();
-        OnInventoryUpdated?.Invoke(this, slotIndex);
+        int n = ItemStacks.Store(inventoryList[slotIndex], itemToStore);
+        if (n > 0) SlotFilled(slotIndex);
         return n;
     }
 
     /// <summary>Stores as much of the stack as fits, slot by slot; the slot that took the last unit, or -1.</summary>
-    public int AddItemToFirstAvailableSlot(ItemStorageData itemToStore)
+    public int AddItemToFirstAvailableSlot(ItemStorageData itemToStore) => ItemStacks.StoreInOrder(inventoryList, itemToStore, slotFilled);
+
+    private void SlotFilled(int slotIndex)
     {
-        for (int i = 0; i < inventoryList.Count; i++)
-        {
-            itemToStore.quantity -= AddItemToSlot(i, itemToStore);
-            if (itemToStore.quantity == 0) return i;
-        }
-        return -1;
+        CheckForItemEffects();
+        OnInventoryUpdated?.Invoke(this, slotIndex);
     }
 
     public void RemoveItemFromSlot(int slotIndex, int quantity)
     {
         if (slotIndex < 0 || slotIndex >= inventoryList.Count || IsSlotEmpty(slotIndex)) return;
-        var slot = inventoryList[slotIndex];
-        slot.quantity -= quantity;
-        if (slot.quantity <= 0)
-        {
-            slot.itemID = -1;
-            slot.quantity = 0;
-        }
+        ItemStacks.Take(inventoryList[slotIndex], quantity);
         OnInventoryUpdated?.Invoke(this, slotIndex);
         CheckForItemEffects();
     }
@@ -132,7 +121,7 @@ public sealed class InventoryManager : SceneSingleton<InventoryManager>
         }
     }
 
-    public bool IsSlotEmpty(int slotIndex) => inventoryList[slotIndex].itemID == -1;
+    public bool IsSlotEmpty(int slotIndex) => ItemStacks.IsEmpty(inventoryList[slotIndex]);
 
     public int GetEmptySlotCount()
     {

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Hollowmere.Engine.Content;
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Localization;
 using Hollowmere.Engine.Pooling;
 using Hollowmere.Engine.UI;
 
@@ -77,7 +77,7 @@ public sealed class ObjectiveManager : SceneSingleton<ObjectiveManager>
     public void ObjectiveCompleted()
     {
         int completed = GetObjectiveCompletedCount();
-        if (missionCountText != null) missionCountText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/3", completed);
+        if (missionCountText != null) missionCountText.Value = NumberText.Format("{0}/3", completed);
         NotificationController.Instance?.DisplayMessage("notificationUI.ObjectiveCompleted", NotificationController.Green);
         OnObjectiveCompleted?.Invoke(this, EventArgs.Empty);
     }

@@ -1,3 +1,4 @@
+using Hollowmere.Engine.Content;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Persistence;
 
@@ -20,19 +21,19 @@ public sealed class SaveController : PersistentService<SaveController>
     public SettingsContainer Settings { get; private set; } = new();
     public PermissionsContainer Permissions { get; private set; } = new();
 
-    public event EventHandler? OnSaveFileExistsUpdated;
+    /// <summary>Raised when the save file appears or goes; a screen that dies stops hearing it without unsubscribing.</summary>
+    public ServiceEvent OnSaveFileExistsUpdated { get; } = new();
 
-    /// <summary>The save file that could not be read at start-up and was kept aside; the player is told once.</summary>
+    /// <summary>The save file that could not be read at start-up and was kept aside.</summary>
     public SaveProblem? UnreadableSave { get; private set; }
-    private bool unreadableSaveNoticed;
 
-    /// <summary>True the first time it is asked after a save file was found unreadable, so the player is told once.</summary>
-    public bool TakeUnreadableSaveNotice()
-    {
-        if (UnreadableSave == null || unreadableSaveNoticed) return false;
-        unreadableSaveNoticed = true;
-        return true;
-    }
+    private readonly Queue<SaveNotice> notices = new();
+    private readonly HashSet<SaveNoticeKind> told = new();
+    private bool refusalLogged;
+    private SaveStore? listenedTo;
+
+    /// <summary>The next thing to tell the player about the save file; each kind comes once a run.</summary>
+    public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
 
     public bool DoesSaveFileExist
     {
@@ -40,7 +41,7 @@ public sealed class SaveController : PersistentService<SaveController>
         private set
         {
             doesSaveFileExist = value;
-            OnSaveFileExistsUpdated?.Invoke(this, EventArgs.Empty);
+            OnSaveFileExistsUpdated.Raise(this);
         }
     }
 
@@ -49,10 +50,17 @@ public sealed class SaveController : PersistentService<SaveController>
     protected override void Start()
     {
         var store = Store;
-        store.ProblemReported += problem => UnreadableSave ??= problem.Kind == SaveProblemKind.UnreadableFile ? problem : null;
+        store.ProblemReported += TellPlayer;
+        listenedTo = store;
         // Asking for a key reads the file once, so a damaged file is found (and kept aside) before the menu shows.
         store.KeyExists(PROGRESSION);
         DoesSaveFileExist = store.FileExists();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (listenedTo != null) listenedTo.ProblemReported -= TellPlayer;
     }
 
     public void Load()
@@ -61,6 +69,7 @@ public sealed class SaveController : PersistentService<SaveController>
         if (store.KeyExists(PROGRESSION)) store.LoadInto(PROGRESSION, Progression);
         if (store.KeyExists(SETTINGS)) store.LoadInto(SETTINGS, Settings);
         if (store.KeyExists(PERMISSIONS)) store.LoadInto(PERMISSIONS, Permissions);
+        SaveRepair.Mend(Progression, Settings, ItemLookup(), store.Log);
         InitialLoad = true;
     }
 
@@ -74,14 +83,24 @@ public sealed class SaveController : PersistentService<SaveController>
         InitialLoad = true;
     }
 
-    public void Save()
+    /// <summary>
+    /// Writes the three records in one write of the file, once this run has loaded the save or started a new game:
+    /// a run that did neither (a scene started on its own) never replaces the player's file.
+    /// </summary>
+    /// <returns>True when the file now holds the records.</returns>
+    public bool Save()
     {
         var store = Store;
-        store.Save(PROGRESSION, Progression);
-        store.Save(SETTINGS, Settings);
-        store.Save(PERMISSIONS, Permissions);
+        if (!InitialLoad)
+        {
+            if (!refusalLogged) store.Log($"Not saved: this run has neither loaded the save in {store.Folder} nor started a new game.");
+            refusalLogged = true;
+            return false;
+        }
+        return store.SaveAll((PROGRESSION, Progression), (SETTINGS, Settings), (PERMISSIONS, Permissions));
     }
 
+    // Before Continue or New game a focus change or quit has nothing of the player's to keep.
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (InitialLoad) Save();
@@ -90,6 +109,39 @@ public sealed class SaveController : PersistentService<SaveController>
     protected override void OnApplicationQuit()
     {
         if (InitialLoad) Save();
+    }
+
+    private void TellPlayer(SaveProblem problem)
+    {
+        var store = listenedTo ?? Store;
+        switch (problem.Kind)
+        {
+            case SaveProblemKind.UnreadableFile:
+                UnreadableSave ??= problem;
+                Tell(SaveNoticeKind.Unreadable, problem.BackupPath ?? store.FilePath);
+                break;
+            case SaveProblemKind.BadEntry:
+                Tell(SaveNoticeKind.Damaged, problem.BackupPath ?? store.FilePath);
+                break;
+            case SaveProblemKind.WriteFailed or SaveProblemKind.BackupFailed:
+                Tell(SaveNoticeKind.CannotSave, store.Folder);
+                break;
+        }
+    }
+
+    private void Tell(SaveNoticeKind kind, string path)
+    {
+        if (told.Add(kind)) notices.Enqueue(new SaveNotice(kind, path));
+    }
+
+    /// <summary>The game's item catalogue, so that a saved stack of an item that no longer exists is emptied.</summary>
+    private Func<int, ItemSO?>? ItemLookup()
+    {
+        var content = GameObject.Host.Services.Get<ContentDatabase>();
+        if (content == null) return null;
+        var items = new Dictionary<int, ItemSO>();
+        foreach (var item in content.AssetsOf<ItemSO>()) items.TryAdd(item.ID, item);
+        return id => items.GetValueOrDefault(id);
     }
 
     /// <summary>Saved under "Progression".</summary>
@@ -108,7 +160,11 @@ public sealed class SaveController : PersistentService<SaveController>
     {
         public bool Music = true;
         public bool Sound = true;
-        public float Sensitivity = 0.15f;
+        public const float DefaultSensitivity = 0.15f;
+        public const float MinSensitivity = 0.05f;
+        public const float MaxSensitivity = 1f;
+
+        public float Sensitivity = DefaultSensitivity;
         public int GraphicQuality = 2;
         public int TargetFrameRate = 1;
         public int LanguageIndex = 1;

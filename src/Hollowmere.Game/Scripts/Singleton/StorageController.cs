@@ -52,35 +52,17 @@ public sealed class StorageController : SceneSingleton<StorageController>
         InventoryManager.Instance?.RemoveItemFromSlot(slotIndex, itemToDeposit.quantity);
     }
 
-    public bool AddItemToFirstAvailableSlot(ItemStorageData itemToStore)
-    {
-        for (int i = 0; i < storageList.Count; i++)
-        {
-            itemToStore.quantity -= AddItemToSlot(i, itemToStore);
-            if (itemToStore.quantity == 0) return true;
-        }
-        return false;
-    }
+    /// <summary>Fills the existing stacks in list order; false, with the rest left in the record, when units are left over. Adds no stack.</summary>
+    public bool AddItemToFirstAvailableSlot(ItemStorageData itemToStore) => ItemStacks.StoreInOrder(storageList, itemToStore) >= 0;
 
-    public int AddItemToSlot(int slotIndex, ItemStorageData itemToStore)
-    {
-        var stack = storageList[slotIndex];
-        if (stack.itemID != -1 && stack.itemID != itemToStore.itemID) return 0;
-        int limit = IDManager.Instance?.GetItemFromID(itemToStore.itemID)?.maxItemCount ?? 0;
-        int n = Math.Min(limit - stack.quantity, itemToStore.quantity);
-        if (n <= 0) return 0;
-        stack.itemID = itemToStore.itemID;
-        stack.quantity += n;
-        return n;
-    }
+    /// <summary>Stores what fits of the record into one stack and returns how many units it took; the record itself is not changed.</summary>
+    public int AddItemToSlot(int slotIndex, ItemStorageData itemToStore) => ItemStacks.Store(storageList[slotIndex], itemToStore);
 
     /// <summary>Takes units off a stack; true when the stack was emptied and left the list.</summary>
     public bool RemoveItemFromSlot(int slotIndex, int quantity)
     {
-        if (slotIndex < 0 || slotIndex >= storageList.Count || storageList[slotIndex].itemID == -1) return false;
-        var stack = storageList[slotIndex];
-        stack.quantity -= quantity;
-        if (stack.quantity > 0) return false;
+        if (slotIndex < 0 || slotIndex >= storageList.Count || ItemStacks.IsEmpty(storageList[slotIndex])) return false;
+        if (!ItemStacks.Take(storageList[slotIndex], quantity)) return false;
         storageList.RemoveAt(slotIndex);
         return true;
     }

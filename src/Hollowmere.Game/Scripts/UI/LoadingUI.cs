@@ -58,11 +58,11 @@ public sealed class LoadingUI : Component
     }
 
     /// <summary>"LOADING...{0}%" with the percentage rounded half to even.</summary>
-    private void ShowPercent(float p)
+    internal void ShowPercent(float p)
     {
         if (loadingText == null) return;
         int percent = (int)Math.Round(p * 100.0, MidpointRounding.ToEven);
         loadingString.Arguments = new object?[] { percent };
-        loadingText.Value = loadingString.IsSet ? loadingString.GetLocalizedString() : $"LOADING...{percent}%";
+        loadingText.Value = loadingString.IsSet ? loadingString.GetLocalizedString() : NumberText.Format("LOADING...{0}%", percent);
     }
 }

@@ -13,8 +13,6 @@ public sealed class MainMenuUI : Component
     public Button? newGameButton;
     public Button? continueButton;
     public Text? versionText;
-    /// <summary>Shown once when the save file could not be read and was kept aside.</summary>
-    public GameObject? saveProblemGO;
 
     protected override void Awake()
     {
@@ -25,9 +23,8 @@ public sealed class MainMenuUI : Component
     protected override void Start()
     {
         var save = SaveController.Instance;
-        if (save != null) save.OnSaveFileExistsUpdated += SaveController_OnSaveFileExistsUpdated;
+        if (save != null) save.OnSaveFileExistsUpdated.Add(SaveController_OnSaveFileExistsUpdated);
         continueButton?.GameObject.SetActive(save?.DoesSaveFileExist ?? false);
-        if (save?.TakeUnreadableSaveNotice() == true) saveProblemGO?.SetActive(true);
         AudioListener.Volume = 0f;
         if (versionText != null) versionText.Value = "Prod. Ver. " + Platform.System.Version;
     }
@@ -58,8 +55,6 @@ public sealed class MainMenuUI : Component
 
     private void SaveController_OnSaveFileExistsUpdated(object? sender, EventArgs e)
     {
-        var save = SaveController.Instance;
-        continueButton?.GameObject.SetActive(save?.DoesSaveFileExist ?? false);
-        if (save?.TakeUnreadableSaveNotice() == true) saveProblemGO?.SetActive(true);
+        continueButton?.GameObject.SetActive(SaveController.Instance?.DoesSaveFileExist ?? false);
     }
 }

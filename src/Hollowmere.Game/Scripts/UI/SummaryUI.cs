@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Localization;
 using Hollowmere.Engine.UI;
@@ -46,10 +45,10 @@ public sealed class SummaryUI : Component
         if (timeLeftText != null)
         {
             minutesString.Arguments = new object?[] { minutes };
-            timeLeftText.Value = minutesString.IsSet ? minutesString.GetLocalizedString() : $"{minutes} mins";
+            timeLeftText.Value = minutesString.IsSet ? minutesString.GetLocalizedString() : NumberText.Format("{0} mins", minutes);
         }
-        if (itemsStolenText != null) itemsStolenText.Value = (hub?.CollectedCount ?? 0).ToString(CultureInfo.InvariantCulture);
-        if (missionsCompletedText != null) missionsCompletedText.Value = (hub?.GetObjectiveCompletedCount() ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (itemsStolenText != null) itemsStolenText.Value = NumberText.Of(hub?.CollectedCount ?? 0);
+        if (missionsCompletedText != null) missionsCompletedText.Value = NumberText.Of(hub?.GetObjectiveCompletedCount() ?? 0);
         reasonString.EntryKey = game?.FinishType switch
         {
             GameFinishType.NoTime => "noTimeLeft",

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Localization;
 using Hollowmere.Engine.UI;
@@ -102,6 +101,6 @@ public sealed class ObjectiveTracker : Component
     private void ShowCount()
     {
         if (objectiveCountText != null && Objective != null)
-            objectiveCountText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", currentCount, Objective.count);
+            objectiveCountText.Value = NumberText.Format("{0}/{1}", currentCount, Objective.count);
     }
 }

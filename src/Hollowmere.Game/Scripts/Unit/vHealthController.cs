@@ -8,7 +8,7 @@ namespace Hollowmere.Game;
 /// </summary>
 public class vHealthController : Component
 {
-    private bool _isDead;
+    private bool dead;
     public float currentHealth;
     public float maxHealth;
     public bool tookDamage;
@@ -27,11 +27,11 @@ public class vHealthController : Component
 
     public virtual bool isDead
     {
-        get => _isDead;
+        get => dead;
         set
         {
-            if (value == _isDead) return;
-            _isDead = value;
+            if (value == dead) return;
+            dead = value;
             if (value) onDead.Invoke(GameObject);
         }
     }

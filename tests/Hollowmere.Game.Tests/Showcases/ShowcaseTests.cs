@@ -1,0 +1,79 @@
+using Hollowmere.Engine.Content;
+using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Input;
+using Hollowmere.Engine.Persistence;
+using Hollowmere.Game;
+
+namespace Hollowmere.Game.Tests.Showcases;
+
+/// <summary>Each arranged moment, set up in the real house and played out with no window.</summary>
+public class ShowcaseTests : IDisposable
+{
+    private static readonly Lazy<ContentDatabase> content = new(() => GameSetup.LoadContent());
+    private readonly string saveFolder = Path.Combine(Path.GetTempPath(), "hm-showcase-save-" + Guid.NewGuid().ToString("N"));
+
+    private GameHost House()
+    {
+        var host = new GameHost();
+        host.AddSystem(new InputSystem());
+        host.Services.Set(new SaveStore(saveFolder));
+        GameSetup.Install(host, content.Value);
+        host.Scenes.LoadSceneNow(2);
+        return host;
+    }
+
+    [Theory]
+    [InlineData("carry")]
+    [InlineData("hold")]
+    [InlineData("swing")]
+    [InlineData("chase")]
+    [InlineData("fade")]
+    public void Each_moment_plays_out_and_shows_what_it_is_named_for(string moment)
+    {
+        var host = House();
+        var showcase = Showcase.SetUp(host, moment);
+        Assert.Equal(moment, showcase.Moment);
+        Assert.True(showcase.Advance(20f), $"{moment} did not play out in 20 s");
+        host.Advance(0.3f);
+        var weapon = WeaponInteraction.Instance?.HeldWeapon;
+        switch (moment)
+        {
+            case "carry":
+                Assert.True(HandsController.Instance!.HandsFull);
+                break;
+            case "hold":
+                Assert.NotNull(weapon);
+                Assert.DoesNotContain("Attack", PlayerController.Instance!.cc!.animator!.TriggerLog);
+                break;
+            case "swing":
+                Assert.NotNull(weapon);
+                Assert.Contains("Attack", PlayerController.Instance!.cc!.animator!.TriggerLog);
+                break;
+            case "chase":
+                Assert.Equal(OldMan.State.Chasing, host.FindComponent<OldMan>()!.CurrentState);
+                Assert.True(InputSystem.Current!.Keyboard.Get(Key.S), "the player should be backing away");
+                break;
+            case "fade":
+                var fader = GameController.Instance!.faderUI!;
+                Assert.True(fader.GameObject.ActiveSelf && fader.faderCG.Alpha > 0.1f, $"fader alpha {fader.faderCG.Alpha}");
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("carry", true)]
+    [InlineData("fade", true)]
+    [InlineData("Carry", false)]
+    [InlineData("dance", false)]
+    [InlineData(null, false)]
+    public void Only_the_named_moments_are_known(string? name, bool known)
+    {
+        Assert.Equal(known, Showcase.IsKnown(name));
+        if (!known && name != null) Assert.Throws<ArgumentException>(() => Showcase.SetUp(House(), name));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(saveFolder, recursive: true); } catch (IOException) { }
+    }
+}
