@@ -84,9 +84,14 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
         playerMaterial?.SetFloat(MaterialParams.HoleSizeName, visible ? 0f : 1f);
     }
 
-    /// <summary>Revives the player and puts him at the start point, camera behind him.</summary>
+    /// <summary>Revives the player and puts him at the start point, camera behind him, out of the old man's hands.</summary>
     public void ResetPlayer()
     {
+        if (IsCaught)
+        {
+            ReturnToOwnParent();
+            HideBody();
+        }
         if (character != null)
         {
             character.isDead = false;

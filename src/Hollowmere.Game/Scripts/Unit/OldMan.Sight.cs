@@ -14,7 +14,7 @@ public sealed partial class OldMan
     internal bool CanSeePlayer(bool checkAngle)
     {
         if (eyeLevel == null || playerCenter == null || player == null) return false;
-        if (PlayerController.Instance?.cc is { isDead: true }) return false;
+        if (PlayerIsDead) return false;
         var eye = eyeLevel.Position;
         var aim = playerCenter.Position;
         float d = Vector3.Distance(eye, aim);
@@ -25,4 +25,6 @@ public sealed partial class OldMan
         if (!PhysicsQuery.Raycast(eye, dir, d + 1f, detectionLayer, out RaycastHit hit, QueryTriggers.Ignore)) return false;
         return hit.Transform == player;
     }
+
+    private static bool PlayerIsDead => PlayerController.Instance?.cc is { isDead: true };
 }
