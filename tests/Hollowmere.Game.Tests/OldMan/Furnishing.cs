@@ -68,7 +68,7 @@ public static class Furnishing
     private static Transform Spot(string name, float x, float y, float z, float bearing) => OldManHouse.Spot(name, new Vector3(x, y, z), bearing);
 
     /// <summary>A leaf whose origin is its hinge edge, reaching along its frame's +Z (up along +Y on an X hinge).</summary>
-    private static Openable Hinged(string name, Vector3 hinge, float bearing, Vector3 size, Vector3 axis, Action<Openable> configure, float mass = 2f)
+    public static Openable Hinged(string name, Vector3 hinge, float bearing, Vector3 size, Vector3 axis, Action<Openable> configure, float mass = 2f)
     {
         var frame = new Template(name, _ =>
         {

@@ -65,7 +65,7 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
     protected override void Update()
     {
         if (!isThrown || character == null || !character.IsGrounded) return;
-        isThrown = false;
+        EndThrow();
         Transform.LocalEulerAngles = new Vector3(0, Transform.LocalEulerAngles.Y, 0);
         characterInput?.ResetCameraAngleSmooth();
     }
@@ -92,6 +92,7 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
             ReturnToOwnParent();
             HideBody();
         }
+        if (isThrown) EndThrow();
         if (character != null)
         {
             character.isDead = false;
@@ -144,5 +145,16 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
 
     private void RaiseCaught() => OnCaught?.Invoke(this, EventArgs.Empty);
     private void RaiseReleased() => OnReleased?.Invoke(this, EventArgs.Empty);
-    private void MarkThrown() => isThrown = true;
+    /// <summary>The thrown body flies free: the motor would brake it to walking speed within a tenth of a second.</summary>
+    private void MarkThrown()
+    {
+        isThrown = true;
+        if (character?.motor != null) character.motor.Driving = false;
+    }
+
+    private void EndThrow()
+    {
+        isThrown = false;
+        if (character?.motor != null) character.motor.Driving = true;
+    }
 }
