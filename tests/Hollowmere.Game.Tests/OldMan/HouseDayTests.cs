@@ -18,15 +18,8 @@ public class HouseDayTests : IDisposable
     [Fact]
     public void OverFiveMinutesHeWalksFromActivityToActivityAndNeverStandsStill()
     {
-        var host = new GameHost();
-        host.AddSystem(new InputSystem());
-        host.Services.Set(new SaveStore(saveFolder));
-        GameSetup.Install(host, content.Value);
-        GameRandom.SeedFor(host, 5);
-        host.Scenes.LoadSceneNow(2);
+        var host = House();
         var man = host.FindComponent<OldMan>()!;
-        // In the garden's south-west corner: out of his sight from every room.
-        PlayerController.Instance!.Transform.Position = new Vector3(-3f, 0f, -7f);
 
         const float frame = 1f / 30f;
         var visits = new List<(Activity Activity, Vector3 Spot, float Walked)>();
@@ -67,6 +60,56 @@ public class HouseDayTests : IDisposable
         // The bed's 29 s at most, and the longest idle wait of 6 s.
         Assert.True(longestStill < 29.1f + 6f, $"still for {longestStill} s");
         Assert.Equal(3, GameController.Instance!.CurrentLives);
+    }
+
+    [Theory]
+    [InlineData(Activity.WalkingToBed)]
+    [InlineData(Activity.WalkingToSofa)]
+    [InlineData(Activity.WalkingToCouch)]
+    [InlineData(Activity.WalkingToToilet)]
+    public void SittingDownLyingAndStandingUpHisFigureNeverJumps(Activity activity)
+    {
+        var host = House();
+        var man = host.FindComponent<OldMan>()!;
+        man.nextActivity = activity;
+        var skull = Find(man.Transform, "Skull")!;
+        var last = skull.Position;
+        float worst = 0f;
+        bool sat = false;
+        const float frame = 1f / 60f;
+        for (float t = 0f; t < 60f && !(sat && man.CurrentState == State.Idle); t += frame)
+        {
+            host.Step(frame);
+            worst = MathF.Max(worst, Vector3.Distance(last, skull.Position));
+            last = skull.Position;
+            sat |= man.InActivity;
+        }
+
+        Assert.True(sat);
+        Assert.Equal(State.Idle, man.CurrentState);
+        // The house's seats lie 0.65 to 0.75 m behind their spots, and the clips step back 0.7 m: 5 cm at most.
+        Assert.True(worst < 0.06f, $"his head moved {worst} m in one frame");
+    }
+
+    /// <summary>The house with the player in the garden's south-west corner: out of his sight from every room.</summary>
+    private GameHost House()
+    {
+        var host = new GameHost();
+        host.AddSystem(new InputSystem());
+        host.Services.Set(new SaveStore(saveFolder));
+        GameSetup.Install(host, content.Value);
+        GameRandom.SeedFor(host, 5);
+        host.Scenes.LoadSceneNow(2);
+        PlayerController.Instance!.Transform.Position = new Vector3(-3f, 0f, -7f);
+        return host;
+    }
+
+    private static Transform? Find(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t;
+        foreach (var c in t.Children)
+            if (Find(c, name) is { } found) return found;
+        return null;
     }
 
     public void Dispose()

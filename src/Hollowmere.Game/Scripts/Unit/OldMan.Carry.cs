@@ -30,7 +30,10 @@ public sealed partial class OldMan
     private void DetachAndTeleportPlayer(Transform? spot)
     {
         DetachPlayer();
-        if (spot != null && player != null) player.SetPositionAndRotation(spot.Position, spot.Rotation);
+        if (spot == null || player == null) return;
+        player.SetPositionAndRotation(spot.Position, spot.Rotation);
+        // As after any teleport, the camera looks the way he is put.
+        PlayerController.Instance?.input?.ResetCameraAngleWithoutSmooth();
     }
 
     /// <summary>Throws the let-go player out along his facing and up.</summary>

@@ -62,15 +62,22 @@ public sealed partial class OldMan
         return door?.openable is { IsLocked: true } ? door : null;
     }
 
-    /// <summary>Turns him from his rotation now to the spot's over just over a second, the first part at once.</summary>
+    /// <summary>
+    /// Turns him from his rotation now to the spot's over just over a second, the first part at once. He arrives up
+    /// to half a metre short, so he steps onto the spot as he turns: what he does there starts from it.
+    /// </summary>
     private IEnumerator TurnTo(Transform spot)
     {
         float timer = 0f;
         var startRot = Transform.Rotation;
+        var startPos = Transform.Position;
+        var endPos = spot.Position;
+        if (!float.IsFinite(endPos.X + endPos.Y + endPos.Z)) endPos = startPos;
         while (true)
         {
             timer += Time.DeltaTime;
-            Transform.Rotation = Quaternion.Slerp(startRot, spot.Rotation, Math.Clamp(timer, 0f, 1f));
+            float t = Math.Clamp(timer, 0f, 1f);
+            Transform.SetPositionAndRotation(Vector3.Lerp(startPos, endPos, t), Quaternion.Slerp(startRot, spot.Rotation, t));
             if (timer > 1f) yield break;
             yield return null;
         }

@@ -10,11 +10,15 @@ namespace Hollowmere.Game;
 
 /// <summary>
 /// A moment of play in the house, arranged so that what a feature looks like can be seen without a person at the
-/// controls: the box carried, the knife held or swung, the old man's chase, the fader. It plays as the host steps.
+/// controls: the box carried, the knife held or swung, the old man's chase, activities and disposals, the fader. It plays as the host steps.
 /// </summary>
 public sealed class Showcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy" };
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy",
+        "asleep", "sofa", "couch", "on-toilet", "carried", "thrown", "flushed", "fridge", "oven", "washer",
+    };
 
     private string moment = "";
     private Routine? routine;
@@ -52,6 +56,16 @@ public sealed class Showcase : Component
         "chase" => Chase(),
         "fireplace" => Fireplace(),
         "ivy" => Ivy(),
+        "asleep" => Activity(OldMan.Activity.WalkingToBed, OldMan.SleepTrigger, new Vector3(4.6f, 0, 8.9f), 305f),
+        "sofa" => Activity(OldMan.Activity.WalkingToSofa, OldMan.SittingTrigger, new Vector3(1.6f, 0, 1.4f), 40f),
+        "couch" => Activity(OldMan.Activity.WalkingToCouch, OldMan.SittingTrigger, new Vector3(9.4f, 0, 3.2f), 320f),
+        "on-toilet" => Activity(OldMan.Activity.WalkingToToilet, OldMan.UseToiletTrigger, new Vector3(8.0f, 0, 8.8f), 40f),
+        "carried" => Disposal(OldMan.DisposalType.Door, untilReleased: false),
+        "thrown" => Disposal(OldMan.DisposalType.Door, untilReleased: true),
+        "flushed" => Disposal(OldMan.DisposalType.Toilet, untilReleased: true),
+        "fridge" => Disposal(OldMan.DisposalType.Fridge, untilReleased: true),
+        "oven" => Disposal(OldMan.DisposalType.Oven, untilReleased: true),
+        "washer" => Disposal(OldMan.DisposalType.WashingMachine, untilReleased: true),
         _ => Fade(),
     });
 
@@ -120,7 +134,40 @@ public sealed class Showcase : Component
         while (player != null && player.Position.Y < 0.3f) yield return null;
         keys?.Release(Key.W);
         player?.ShowVisual();
-        player?.input?.ChangeCameraState("Caught");
+        player?.input?.ChangeCameraState("Death");
+    }
+
+    /// <summary>He goes about one activity, watched from where he cannot see the player, until its named clip plays.</summary>
+    private IEnumerator Activity(OldMan.Activity activity, string trigger, Vector3 watchFrom, float bearing)
+    {
+        var oldMan = GameObject.Host.FindComponent<OldMan>();
+        if (oldMan == null) yield break;
+        oldMan.visionRange = 0f;
+        oldMan.nextActivity = activity;
+        yield return Wait.Seconds(0.2f);
+        PlacePlayer(watchFrom, bearing);
+        Camera?.Rotate(0, -8);
+        while (oldMan.animator?.TriggerLog.Last != trigger) yield return null;
+    }
+
+    /// <summary>The player stands in front of him in the bedroom, is caught and carried off, until he lets go.</summary>
+    private IEnumerator Disposal(OldMan.DisposalType disposal, bool untilReleased)
+    {
+        var oldMan = GameObject.Host.FindComponent<OldMan>();
+        if (oldMan == null) yield break;
+        oldMan.nextDisposal = disposal;
+        yield return Wait.Seconds(0.2f);
+        float facing = oldMan.Transform.EulerAngles.Y;
+        PlacePlayer(oldMan.Transform.Position + oldMan.Transform.Forward * 0.9f, facing + 180f);
+        while (!oldMan.IsCarrying) yield return null;
+        if (!untilReleased)
+        {
+            // Out of the bedroom and into the hall.
+            yield return Wait.Seconds(5f);
+            yield break;
+        }
+        while (oldMan.IsCarrying) yield return null;
+        yield return Wait.Seconds(disposal == OldMan.DisposalType.Door ? 0.4f : 1.2f);
     }
 
     private IEnumerator Fade()
