@@ -16,7 +16,8 @@ public sealed class LaunchOptions
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
           --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade,
-                              fireplace, ivy
+                              fireplace, ivy; the old man asleep, sofa, couch, on-toilet; carrying the
+                              player (carried) and done with him: thrown, flushed, fridge, oven, washer
           --headless          run the game without a window and print what it did
           --save-loop         run without a window, continuing the save and saving changed coins and day over
                               and over ("saved N") until stopped: a trial of the save file
