@@ -168,6 +168,31 @@ public sealed class Showcase : Component
         }
         while (oldMan.IsCarrying) yield return null;
         yield return Wait.Seconds(disposal == OldMan.DisposalType.Door ? 0.4f : 1.2f);
+        // Shut in, his own view is the inside of the door: the picture cuts the door away and looks in from the room.
+        switch (disposal)
+        {
+            case OldMan.DisposalType.Fridge: CutAway(oldMan, "Fridge Door", new Vector3(0.6f, 1.4f, -0.1f)); break;
+            case OldMan.DisposalType.Oven: CutAway(oldMan, "OV Door", new Vector3(0.6f, 1.4f, -0.1f)); break;
+            case OldMan.DisposalType.WashingMachine: CutAway(oldMan, "Washer Lid", new Vector3(0.5f, 1.9f, 0.4f)); break;
+        }
+    }
+
+    /// <summary>
+    /// Hides an appliance's door and puts the camera beside the old man (right, up, forward of his feet), looking
+    /// past him at the shown player.
+    /// </summary>
+    private void CutAway(OldMan oldMan, string door, Vector3 beside)
+    {
+        var player = PlayerController.Instance;
+        var camera = Camera;
+        if (player == null || camera == null) return;
+        var t = oldMan.Transform;
+        var eye = t.Position + t.Right * beside.X + Vector3.UnitY * beside.Y + t.Forward * beside.Z;
+        GameObject.Host.Find(door)?.SetActive(false);
+        player.ShowVisual();
+        camera.Enabled = false;
+        var look = (player.PlayerCenter?.Position ?? player.Position) - eye;
+        camera.Transform.SetPositionAndRotation(eye, MathUtil.LookRotation(Vector3.Normalize(look)));
     }
 
     private IEnumerator Fade()
