@@ -17,8 +17,10 @@ public sealed class LaunchOptions
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
           --showcase NAME     set up a moment of play for a screenshot, in its own scene unless --scene says:
                               carry, hold, swing, chase, fade, fireplace, ivy, drawer, window, rat, roach,
-                              vacuum, asleep, toy, or a screen: warning, loading, tutorial, hud, prompt,
-                              notification, chest, crafting, summary, payout, details, gameover, banner
+                              vacuum, vacuum-asleep, toy; the old man asleep, sofa, couch, on-toilet; carrying
+                              the player (carried) and done with him: thrown, flushed, fridge, oven, washer;
+                              or a screen: warning, loading, tutorial, hud, prompt, notification, chest,
+                              crafting, summary, payout, details, gameover, banner
           --open SCREEN       open a screen once the scene runs: settings, language, rate, rated (its
                               rate button pressed), starter-kit, no-ad (the dialog refusing), ad (the stand-in
                               video); play closes what opened by itself

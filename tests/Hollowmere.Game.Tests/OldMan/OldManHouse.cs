@@ -70,6 +70,25 @@ public sealed class OldManHouse
 
     public void Advance(float seconds) => Host.Advance(seconds, Frame);
 
+    /// <summary>
+    /// Steps frame by frame for up to <paramref name="seconds"/> (or until the condition holds) and returns every
+    /// trigger he set on the way, with the time and where he stood when it was set.
+    /// </summary>
+    public List<(float At, string Trigger, Vector3 Where)> Record(float seconds, Func<bool>? until = null)
+    {
+        var log = Animator.TriggerLog;
+        long seen = log.TotalCount;
+        var entries = new List<(float, string, Vector3)>();
+        for (float t = 0f; t < seconds && until?.Invoke() != true; t += Frame)
+        {
+            Host.Step(Frame);
+            int fresh = (int)(log.TotalCount - seen);
+            for (int i = log.Count - fresh; i < log.Count; i++) entries.Add(((float)Host.Clock.Time, log[i], OldMan.Transform.Position));
+            seen = log.TotalCount;
+        }
+        return entries;
+    }
+
     /// <summary>Steps until the condition holds or the time runs out; returns whether it held.</summary>
     public bool RunUntil(Func<bool> condition, float seconds) => Host.RunUntil(condition, seconds, Frame);
 
@@ -77,6 +96,9 @@ public sealed class OldManHouse
 
     /// <summary>Behind the wall of the north room, out of his sight from anywhere in the south room.</summary>
     public static readonly Vector3 Hidden = new(0.8f, 0f, 9.5f);
+
+    /// <summary>Far outside the house, out of his sight from anywhere in it.</summary>
+    public static readonly Vector3 Away = new(3f, 0f, -30f);
 
     /// <summary>Shows the player in front of him for the given frames, then hides him again.</summary>
     public void Glimpse(Vector3 seenAt, int frames = 1)
@@ -181,6 +203,7 @@ public sealed class OldManHouse
         player.playerCenter = center.Transform;
         player.rb = rb;
         player.capsuleCollider = capsule;
+        character.currentHealth = character.maxHealth = character.MaxPossibleHealth;
         return player;
     }
 

@@ -62,6 +62,10 @@ public class OldManTemplateTests
         { "Pick", "Skull", 0.3f },
         { "HoldWalk", "Hand R", 0.3f },
         { "Die", "Skull", 1f },
+        { "StandToSit", "Skull", 0.5f },
+        { "Throw", "Hand R", 0.5f },
+        { "Drop", "Skull", 0.3f },
+        { "Open", "Hand R", 0.4f },
     };
 
     [Theory]
@@ -85,7 +89,8 @@ public class OldManTemplateTests
             moved = MathF.Max(moved, Vector3.Distance(rest, part.Position));
         }
 
-        Assert.Equal(trigger, animator.CurrentStateName);
+        // The throw is over within the two seconds and back to standing.
+        Assert.Contains(trigger, animator.StateLog);
         Assert.True(moved >= least, $"{visual} moved {moved} m");
     }
 

@@ -3,12 +3,12 @@ using Hollowmere.Game;
 
 namespace Hollowmere.Game.Tests.Creatures;
 
-/// <summary>His one ray to the player's aim point: range, cone, walls, furniture and a dead player.</summary>
+/// <summary>His one ray to the player's aim point: range, cone, walls, furniture, a dead player and one being teleported.</summary>
 public class SightTests
 {
     private static readonly Vector3 OldManAt = new(3f, 0f, 1.5f);
 
-    public enum Blocker { None, SofaBack, DeadPlayer }
+    public enum Blocker { None, SofaBack, DeadPlayer, BeingFlushed }
 
     public static TheoryData<string, Vector3, Blocker, bool, bool> Cases => new()
     {
@@ -23,6 +23,7 @@ public class SightTests
         { "behind the wall of the other room", new(1f, 0f, 8.5f), Blocker.None, false, false },
         { "crouched behind the sofa back", new(3f, 0f, 4f), Blocker.SofaBack, false, false },
         { "dead in plain view", new(3f, 0f, 4f), Blocker.DeadPlayer, false, false },
+        { "in plain view, on his way down the flush", new(3f, 0f, 4f), Blocker.BeingFlushed, false, false },
     };
 
     private static Vector3 At(float bearingOffset, float distance)
@@ -35,6 +36,7 @@ public class SightTests
         var house = new OldManHouse(OldManAt, 0f, player);
         if (blocker == Blocker.SofaBack) house.AddBox(2f, 3.3f, 4f, 3.5f, 0.9f);
         if (blocker == Blocker.DeadPlayer) house.Player.character!.isDead = true;
+        if (blocker == Blocker.BeingFlushed) new Hollowmere.Engine.Core.GameObject("Teleports").AddComponent<TeleportManager>().FlushOut();
 
         Assert.True(inCone == house.OldMan.CanSeePlayer(true), name);
         Assert.True(withoutCone == house.OldMan.CanSeePlayer(false), name);

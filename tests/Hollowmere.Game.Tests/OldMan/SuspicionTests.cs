@@ -79,6 +79,8 @@ public class SuspicionTests
         var house = new OldManHouse(OldManAt, 0f, OldManHouse.Hidden, m => spot = OldManHouse.ActivityAt(m, new Vector3(1.5f, 0f, 3f), 90f));
         Assert.True(house.RunUntil(() => house.OldMan.InActivity, 12f));
         Assert.False(house.Agent.Enabled);
+        // Turned to the spot's facing, sitting down.
+        house.Advance(1.1f);
         // As if sitting down beside the spot, off the floor's mesh.
         house.OldMan.Transform.Position = new Vector3(1.1f, 0.45f, 3f);
 

@@ -28,12 +28,22 @@ public class ShowcaseTests : IDisposable
     [InlineData("swing")]
     [InlineData("chase")]
     [InlineData("fade")]
+    [InlineData("asleep")]
+    [InlineData("sofa")]
+    [InlineData("couch")]
+    [InlineData("on-toilet")]
+    [InlineData("carried")]
+    [InlineData("thrown")]
+    [InlineData("flushed")]
+    [InlineData("fridge")]
+    [InlineData("oven")]
+    [InlineData("washer")]
     public void Each_moment_plays_out_and_shows_what_it_is_named_for(string moment)
     {
         var host = House();
         var showcase = Showcase.SetUp(host, moment);
         Assert.Equal(moment, showcase.Moment);
-        Assert.True(showcase.Advance(20f), $"{moment} did not play out in 20 s");
+        Assert.True(showcase.Advance(40f), $"{moment} did not play out in 40 s");
         host.Advance(0.3f);
         var weapon = WeaponInteraction.Instance?.HeldWeapon;
         switch (moment)
@@ -52,6 +62,22 @@ public class ShowcaseTests : IDisposable
             case "chase":
                 Assert.Equal(OldMan.State.Chasing, host.FindComponent<OldMan>()!.CurrentState);
                 Assert.True(InputSystem.Current!.Keyboard.Get(Key.S), "the player should be backing away");
+                break;
+            case "asleep" or "sofa" or "couch" or "on-toilet":
+                var sitting = host.FindComponent<OldMan>()!;
+                Assert.True(sitting.InActivity);
+                Assert.Equal(moment switch { "asleep" => "Sleep", "on-toilet" => "UseToilet", _ => "Sitting" }, sitting.animator!.CurrentStateName);
+                break;
+            case "carried":
+                var carrier = host.FindComponent<OldMan>()!;
+                Assert.True(carrier.IsCarrying);
+                Assert.Equal("HoldWalk", carrier.animator!.CurrentStateName);
+                Assert.Equal("Caught", PlayerController.Instance!.input!.CameraState);
+                break;
+            case "thrown" or "flushed" or "fridge" or "oven" or "washer":
+                Assert.False(host.FindComponent<OldMan>()!.IsCarrying);
+                Assert.False(PlayerController.Instance!.IsCaught);
+                Assert.Equal(moment is "thrown" or "flushed", !PlayerController.Instance.cc!.isDead && PlayerController.Instance.cc.currentHealth == 100f);
                 break;
             case "fade":
                 var fader = GameController.Instance!.faderUI!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowmere.Engine.Character;
+using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Physics;
 
 namespace Hollowmere.Game;
@@ -10,6 +11,11 @@ public sealed partial class PlayerController
     public FreeClimb? freeClimb;
     public Rigidbody? rb;
     public CapsuleCollider? capsuleCollider;
+    private bool isCaught;
+    private Transform? parentBeforeCatch;
+
+    /// <summary>True from <see cref="ShowBody"/> until <see cref="HideBody"/>.</summary>
+    public bool IsCaught => isCaught;
 
     /// <summary>The mean of the look pad's two sensitivities; writing sets both.</summary>
     public float CameraRotateSensitivity
@@ -28,6 +34,8 @@ public sealed partial class PlayerController
     /// <summary>The old man has caught the player: out of any climb, body held, camera to "Caught", body shown.</summary>
     public void ShowBody()
     {
+        if (!isCaught) parentBeforeCatch = Transform.Parent;
+        isCaught = true;
         if (HandsController.Instance?.InClimb == true) freeClimb?.ExitClimb(character?.IsGrounded ?? true);
         if (rb != null) rb.IsKinematic = true;
         if (capsuleCollider != null) capsuleCollider.IsTrigger = true;
@@ -43,6 +51,7 @@ public sealed partial class PlayerController
     /// <summary>The old man lets go of the player.</summary>
     public void HideBody()
     {
+        isCaught = false;
         if (rb != null) rb.IsKinematic = false;
         if (capsuleCollider != null) capsuleCollider.IsTrigger = false;
         if (characterInput != null)
@@ -52,6 +61,13 @@ public sealed partial class PlayerController
         }
         HideVisual();
         RaiseReleased();
+    }
+
+    /// <summary>Back under the parent he had when caught (his rig), keeping his place in the world.</summary>
+    public void ReturnToOwnParent()
+    {
+        var home = parentBeforeCatch != null && GameObject.IsAlive(parentBeforeCatch.GameObject) ? parentBeforeCatch : null;
+        if (Transform.Parent != home) Transform.SetParent(home, worldPositionStays: true);
     }
 
     /// <summary>Marks the player as thrown and applies the whole vector as an impulse.</summary>

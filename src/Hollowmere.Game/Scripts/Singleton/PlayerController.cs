@@ -65,7 +65,7 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
     protected override void Update()
     {
         if (!isThrown || character == null || !character.IsGrounded) return;
-        isThrown = false;
+        EndThrow();
         Transform.LocalEulerAngles = new Vector3(0, Transform.LocalEulerAngles.Y, 0);
         characterInput?.ResetCameraAngleSmooth();
     }
@@ -84,9 +84,15 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
         playerMaterial?.SetFloat(MaterialParams.HoleSizeName, visible ? 0f : 1f);
     }
 
-    /// <summary>Revives the player and puts him at the start point, camera behind him.</summary>
+    /// <summary>Revives the player and puts him at the start point, camera behind him, out of the old man's hands.</summary>
     public void ResetPlayer()
     {
+        if (IsCaught)
+        {
+            ReturnToOwnParent();
+            HideBody();
+        }
+        if (isThrown) EndThrow();
         if (character != null)
         {
             character.isDead = false;
@@ -139,5 +145,16 @@ public sealed partial class PlayerController : SceneSingleton<PlayerController>
 
     private void RaiseCaught() => OnCaught?.Invoke(this, EventArgs.Empty);
     private void RaiseReleased() => OnReleased?.Invoke(this, EventArgs.Empty);
-    private void MarkThrown() => isThrown = true;
+    /// <summary>The thrown body flies free: the motor would brake it to walking speed within a tenth of a second.</summary>
+    private void MarkThrown()
+    {
+        isThrown = true;
+        if (character?.motor != null) character.motor.Driving = false;
+    }
+
+    private void EndThrow()
+    {
+        isThrown = false;
+        if (character?.motor != null) character.motor.Driving = true;
+    }
 }

@@ -15,6 +15,11 @@ public sealed class TeleportManager : SceneSingleton<TeleportManager>
     public Transform? flushedOutTransform;
     public List<MouseHole> mouseHoleList = new();
 
+    private int pendingMoves;
+
+    /// <summary>True from a teleport's start until the player has been moved: he is in the pipes or the wall.</summary>
+    public bool IsMovingPlayer => pendingMoves > 0;
+
     public event EventHandler? OnFlushedOut;
     public event EventHandler? OnTravelledThroughMouseHole;
 
@@ -47,8 +52,10 @@ public sealed class TeleportManager : SceneSingleton<TeleportManager>
     {
         HandsController.Instance?.HandsDown();
         faderUI?.Fade();
+        pendingMoves++;
         Tweens.DelayedCall(GameObject, 1f, () =>
         {
+            pendingMoves--;
             var t = target();
             if (t != null) MovePlayer(t.Position, t.Rotation);
         });

@@ -1,12 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Navigation;
+using Hollowmere.Engine.Physics;
 using Hollowmere.Engine.Routines;
+using PhysicsQuery = Hollowmere.Engine.Physics.Physics;
 
 namespace Hollowmere.Game;
 
-// The long sequences the states start. The walk, the activities and the disposals are kept short here (walk to
-// the spot, stand, let go); door opening, sitting and lying, and the five disposals replace these bodies.
+// The long sequences the states start: the walk with its door test, the turn to a spot, and the one routine that
+// plays an activity or a disposal from its table.
 public sealed partial class OldMan
 {
     /// <summary>Seconds from the catch until the player is in his hands.</summary>
@@ -15,34 +18,74 @@ public sealed partial class OldMan
     /// <summary>He has arrived once the walk has less than this left.</summary>
     public const float ArrivalDistance = 0.5f;
 
-    // Where the player's root hung before the catch, so a release puts him back into his own hierarchy.
-    private Transform? playerParent;
+    /// <summary>Seconds he stands at a door he opens (it swings open within the first one).</summary>
+    public const float DoorOpenWait = 2.4f;
 
+    /// <summary>
+    /// Walks to where <paramref name="destination"/> is now and ends on arrival, opening the locked doors his eyes meet
+    /// along the way. A spot off his floor ends the walk at the nearest point he can reach; a walk with no path at
+    /// all ends where he stands.
+    /// </summary>
     private IEnumerator NavigateTo(Transform? destination, string walkAnimation)
     {
         if (destination == null || agent == null) yield break;
         agent.SetDestination(destination.Position);
-        while (agent.PathPending || agent.RemainingDistance >= ArrivalDistance) yield return null;
+        while (!Arrived(agent))
+        {
+            var door = LockedDoorAhead(agent);
+            if (door != null)
+            {
+                StopAgent();
+                animator?.SetTrigger(OpenTrigger);
+                door.Open();
+                yield return Wait.Seconds(DoorOpenWait);
+                LetAgentMove();
+                animator?.SetTrigger(walkAnimation);
+            }
+            yield return null;
+        }
     }
 
-    private IEnumerator ActivityRoutine()
+    private static bool Arrived(NavMeshAgent agent)
+        => !agent.PathPending && (agent.RemainingDistance < ArrivalDistance || agent.PathStatus == NavPathStatus.Invalid);
+
+    /// <summary>The locked door within <see cref="doorCheckDistance"/> of his eyes along his walk, or null.</summary>
+    private Door? LockedDoorAhead(NavMeshAgent agent)
     {
-        var reach = ActivitySpot(currentActivity);
-        animator?.SetTrigger(WalkTrigger);
-        yield return NavigateTo(reach, WalkTrigger);
-        StopAgent();
-        DisableAgent();
-        inActivity = true;
-        lastStandingPosition = reach?.Position ?? Transform.Position;
-        lastStandingRotation = reach?.Rotation ?? Transform.Rotation;
-        Transform.SetPositionAndRotation(lastStandingPosition, lastStandingRotation);
-        animator?.SetTrigger(IdleTrigger);
-        yield return Wait.Seconds(GameRandom.Shared.Range(activityMinDuration, activityMaxDuration));
-        Transform.Position = lastStandingPosition;
-        EnableAgent();
-        inActivity = false;
-        if (currentState == State.Activity) EnterIdle();
+        if (eyeLevel == null) return null;
+        var velocity = agent.Velocity;
+        float speed = velocity.Length();
+        if (speed <= 0.00001f) return null;
+        if (!PhysicsQuery.Raycast(eyeLevel.Position, velocity / speed, doorCheckDistance, doorLayer, out RaycastHit hit, QueryTriggers.Ignore))
+            return null;
+        var door = hit.Transform?.GameObject.GetComponent<Door>();
+        return door?.openable is { IsLocked: true } ? door : null;
     }
+
+    /// <summary>
+    /// Turns him from his rotation now to the spot's over just over a second, the first part at once. He arrives up
+    /// to half a metre short, so he steps onto the spot as he turns: what he does there starts from it.
+    /// </summary>
+    private IEnumerator TurnTo(Transform spot)
+    {
+        float timer = 0f;
+        var startRot = Transform.Rotation;
+        var startPos = Transform.Position;
+        var endPos = spot.Position;
+        if (!float.IsFinite(endPos.X + endPos.Y + endPos.Z)) endPos = startPos;
+        while (true)
+        {
+            timer += Time.DeltaTime;
+            float t = Math.Clamp(timer, 0f, 1f);
+            Transform.SetPositionAndRotation(Vector3.Lerp(startPos, endPos, t), Quaternion.Slerp(startRot, spot.Rotation, t));
+            if (timer > 1f) yield break;
+            yield return null;
+        }
+    }
+
+    private IEnumerator ActivityRoutine() => PlaySequence(ActivitySequence(currentActivity));
+
+    private IEnumerator DisposingRoutine() => PlaySequence(DisposalSequence(chosenDisposal));
 
     private IEnumerator CaughtRoutine()
     {
@@ -52,60 +95,41 @@ public sealed partial class OldMan
         EnterDisposing();
     }
 
-    private IEnumerator DisposingRoutine()
+    /// <summary>Walks to the sequence's spot, stands there off the floor's navigation, plays its steps, then idles.</summary>
+    private IEnumerator PlaySequence(OldManSequence sequence)
     {
-        var destination = DisposalSpot(chosenDisposal);
-        animator?.SetTrigger(HoldWalkTrigger);
-        yield return NavigateTo(destination, HoldWalkTrigger);
+        var spot = sequence.Spot(this);
+        animator?.SetTrigger(sequence.WalkTrigger);
+        yield return NavigateTo(spot, sequence.WalkTrigger);
+
         StopAgent();
-        DetachPlayer();
-        EnterIdle();
-    }
-
-    private Transform? ActivitySpot(Activity activity) => activity switch
-    {
-        Activity.WalkingToBed => bedSpot,
-        Activity.WalkingToSofa => sofaSpot,
-        Activity.WalkingToCouch => couchSpot,
-        Activity.WalkingToToilet => toiletSpot,
-        _ => null,
-    };
-
-    private Transform? DisposalSpot(DisposalType disposal) => disposal switch
-    {
-        DisposalType.Door => doorDisposalSpot,
-        DisposalType.Toilet => toiletDisposalSpot,
-        DisposalType.Fridge => fridgeDisposalSpot,
-        DisposalType.Oven => ovenDisposalSpot,
-        _ => washingMachineDisposalSpot,
-    };
-
-    private void AttachPlayer()
-    {
-        PlayerController.Instance?.ShowBody();
-        if (player != null && playerHoldPoint != null && GameObject.IsAlive(player.GameObject))
+        DisableAgent();
+        if (sequence.IsActivity)
         {
-            if (player.Parent != playerHoldPoint) playerParent = player.Parent;
-            player.SetParent(playerHoldPoint, worldPositionStays: false);
-            player.LocalPosition = Vector3.Zero;
-            player.LocalRotation = Quaternion.Identity;
+            inActivity = true;
+            lastStandingPosition = spot?.Position ?? Transform.Position;
+            lastStandingRotation = spot?.Rotation ?? Transform.Rotation;
         }
-        HandsController.Instance?.HandsDown();
-    }
-
-    private void DetachPlayer()
-    {
-        if (player != null && playerHoldPoint != null && GameObject.IsAlive(player.GameObject) && player.Parent == playerHoldPoint)
+        var steps = sequence.Steps;
+        for (int i = 0; i < steps.Count; i++)
         {
-            var home = playerParent != null && GameObject.IsAlive(playerParent.GameObject) ? playerParent : null;
-            player.SetParent(home, worldPositionStays: true);
+            var step = steps[i];
+            var place = step.Place?.Invoke(this);
+            if (place != null) Transform.Position = place.Position;
+            if (step.Trigger != null) animator?.SetTrigger(step.Trigger);
+            step.Call?.Invoke(this);
+            if (step.Turn && spot != null) yield return TurnTo(spot);
+            float wait = step.WaitAWhile ? GameRandom.Shared.Range(activityMinDuration, activityMaxDuration) : step.Wait;
+            if (wait > 0f) yield return Wait.Seconds(wait);
         }
-        PlayerController.Instance?.HideBody();
-    }
 
-    private void DetachAndTeleportPlayer(Transform? spot)
-    {
-        DetachPlayer();
-        if (spot != null && player != null) player.SetPositionAndRotation(spot.Position, spot.Rotation);
+        EnableAgent();
+        if (!sequence.IsActivity)
+        {
+            EnterIdle();
+            yield break;
+        }
+        inActivity = false;
+        if (currentState == State.Activity) EnterIdle();
     }
 }

@@ -9,12 +9,15 @@ public sealed partial class OldMan
 {
     /// <summary>
     /// Whether one ray from his eyes to the player's aim point reaches the player's body, within range and, when
-    /// <paramref name="checkAngle"/> is set, within his view cone. A dead player is not noticed.
+    /// <paramref name="checkAngle"/> is set, within his view cone. A dead player, or one on his way through a
+    /// teleport, is not noticed.
     /// </summary>
     internal bool CanSeePlayer(bool checkAngle)
     {
         if (eyeLevel == null || playerCenter == null || player == null) return false;
-        if (PlayerController.Instance?.cc is { isDead: true }) return false;
+        if (PlayerIsDead) return false;
+        // On his way through the pipes or a mouse hole the player is nowhere to be seen.
+        if (TeleportManager.Instance is { IsMovingPlayer: true }) return false;
         var eye = eyeLevel.Position;
         var aim = playerCenter.Position;
         float d = Vector3.Distance(eye, aim);
@@ -25,4 +28,6 @@ public sealed partial class OldMan
         if (!PhysicsQuery.Raycast(eye, dir, d + 1f, detectionLayer, out RaycastHit hit, QueryTriggers.Ignore)) return false;
         return hit.Transform == player;
     }
+
+    private static bool PlayerIsDead => PlayerController.Instance?.cc is { isDead: true };
 }

@@ -22,13 +22,14 @@ public sealed partial class OldMan
     {
         currentState = State.Activity;
         LetAgentMove();
-        currentActivity = GameRandom.Shared.Range(0, 4) switch
+        currentActivity = nextActivity ?? GameRandom.Shared.Range(0, 4) switch
         {
             0 => Activity.WalkingToBed,
             1 => Activity.WalkingToSofa,
             2 => Activity.WalkingToCouch,
             _ => Activity.WalkingToToilet,
         };
+        nextActivity = null;
         StartRoutine(ActivityRoutine());
     }
 
@@ -73,7 +74,8 @@ public sealed partial class OldMan
     {
         currentState = State.Disposing;
         LetAgentMove();
-        chosenDisposal = (DisposalType)GameRandom.Shared.Range(0, 5);
+        chosenDisposal = nextDisposal ?? (DisposalType)GameRandom.Shared.Range(0, 5);
+        nextDisposal = null;
         StartRoutine(DisposingRoutine());
     }
 

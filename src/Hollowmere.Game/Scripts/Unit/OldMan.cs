@@ -56,6 +56,8 @@ public sealed partial class OldMan : Component
     // Disposal locations
     public Transform? doorDisposalSpot, toiletDisposalSpot, fridgeDisposalSpot, ovenDisposalSpot, washingMachineDisposalSpot;
     public Transform? fridgeInside, ovenInside, washingMachineInside;
+    public Openable? oven;
+    public Flush? toiletFlush;
 
     // Player attach point
     public Transform? playerHoldPoint;
@@ -94,6 +96,11 @@ public sealed partial class OldMan : Component
     private Transform? player;
     private Transform? playerCenter;
     private bool isDead;
+    private bool carrying;
+
+    // Chosen by a showcase instead of the draw; cleared once used.
+    internal Activity? nextActivity;
+    internal DisposalType? nextDisposal;
 
     public State CurrentState => currentState;
     public Activity CurrentActivity => currentActivity;
@@ -103,6 +110,9 @@ public sealed partial class OldMan : Component
 
     /// <summary>True while he sits, lies or stands at an activity with his agent off.</summary>
     public bool InActivity => inActivity;
+
+    /// <summary>True from the moment the caught player hangs at his hold point until he lets go.</summary>
+    public bool IsCarrying => carrying;
 
     protected override void Start()
     {
@@ -132,6 +142,10 @@ public sealed partial class OldMan : Component
             case State.Unreachable:
                 UpdateUnreachable();
                 break;
+            case State.Caught:
+            case State.Disposing:
+                WatchCaughtPlayer();
+                break;
         }
     }
 
@@ -139,7 +153,7 @@ public sealed partial class OldMan : Component
     {
         agent?.SetDestination(player!.Position);
         float d = Vector3.Distance(player!.Position, Transform.Position);
-        if (d <= catchRadius) EnterCaught();
+        if (d <= catchRadius && !PlayerIsDead) EnterCaught();
         else if (d > chaseAbandonRadius || !CanSeePlayer(false)) EnterSuspicious();
         else if (agent != null && agent.PathStatus == NavPathStatus.Partial && !agent.PathPending
             && agent.RemainingDistance <= agent.StoppingDistance) EnterUnreachable();

@@ -15,7 +15,12 @@ namespace Hollowmere.Game;
 /// </summary>
 public sealed partial class Showcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window", "rat", "roach", "vacuum", "asleep", "toy" }.Concat(ScreenMoments).ToArray();
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window",
+        "rat", "roach", "vacuum", "vacuum-asleep", "toy",
+        "asleep", "sofa", "couch", "on-toilet", "carried", "thrown", "flushed", "fridge", "oven", "washer",
+    }.Concat(ScreenMoments).ToArray();
 
     private string moment = "";
     private Routine? routine;
@@ -58,8 +63,18 @@ public sealed partial class Showcase : Component
         "rat" => RatChase(),
         "roach" => Roach(),
         "vacuum" => Vacuum(false),
-        "asleep" => Vacuum(true),
+        "vacuum-asleep" => Vacuum(true),
         "toy" => Toy(),
+        "asleep" => Activity(OldMan.Activity.WalkingToBed, OldMan.SleepTrigger, new Vector3(4.6f, 0, 8.9f), 305f),
+        "sofa" => Activity(OldMan.Activity.WalkingToSofa, OldMan.SittingTrigger, new Vector3(1.6f, 0, 1.4f), 40f),
+        "couch" => Activity(OldMan.Activity.WalkingToCouch, OldMan.SittingTrigger, new Vector3(9.4f, 0, 3.2f), 320f),
+        "on-toilet" => Activity(OldMan.Activity.WalkingToToilet, OldMan.UseToiletTrigger, new Vector3(8.0f, 0, 8.8f), 40f),
+        "carried" => Disposal(OldMan.DisposalType.Door, untilReleased: false),
+        "thrown" => Disposal(OldMan.DisposalType.Door, untilReleased: true),
+        "flushed" => Disposal(OldMan.DisposalType.Toilet, untilReleased: true),
+        "fridge" => Disposal(OldMan.DisposalType.Fridge, untilReleased: true),
+        "oven" => Disposal(OldMan.DisposalType.Oven, untilReleased: true),
+        "washer" => Disposal(OldMan.DisposalType.WashingMachine, untilReleased: true),
         "fade" => Fade(),
         _ => ScreenMoment(moment),
     });
@@ -129,7 +144,65 @@ public sealed partial class Showcase : Component
         while (player != null && player.Position.Y < 0.3f) yield return null;
         keys?.Release(Key.W);
         player?.ShowVisual();
-        player?.input?.ChangeCameraState("Caught");
+        player?.input?.ChangeCameraState("Death");
+    }
+
+    /// <summary>He goes about one activity, watched from where he cannot see the player, until its named clip plays.</summary>
+    private IEnumerator Activity(OldMan.Activity activity, string trigger, Vector3 watchFrom, float bearing)
+    {
+        var oldMan = GameObject.Host.FindComponent<OldMan>();
+        if (oldMan == null) yield break;
+        oldMan.visionRange = 0f;
+        oldMan.nextActivity = activity;
+        yield return Wait.Seconds(0.2f);
+        PlacePlayer(watchFrom, bearing);
+        Camera?.Rotate(0, -8);
+        while (oldMan.animator?.TriggerLog.Last != trigger) yield return null;
+    }
+
+    /// <summary>The player stands in front of him in the bedroom, is caught and carried off, until he lets go.</summary>
+    private IEnumerator Disposal(OldMan.DisposalType disposal, bool untilReleased)
+    {
+        var oldMan = GameObject.Host.FindComponent<OldMan>();
+        if (oldMan == null) yield break;
+        oldMan.nextDisposal = disposal;
+        yield return Wait.Seconds(0.2f);
+        float facing = oldMan.Transform.EulerAngles.Y;
+        PlacePlayer(oldMan.Transform.Position + oldMan.Transform.Forward * 0.9f, facing + 180f);
+        while (!oldMan.IsCarrying) yield return null;
+        if (!untilReleased)
+        {
+            // Out of the bedroom and into the hall.
+            yield return Wait.Seconds(5f);
+            yield break;
+        }
+        while (oldMan.IsCarrying) yield return null;
+        yield return Wait.Seconds(disposal == OldMan.DisposalType.Door ? 0.4f : 1.2f);
+        // Shut in, his own view is the inside of the door: the picture cuts the door away and looks in from the room.
+        switch (disposal)
+        {
+            case OldMan.DisposalType.Fridge: CutAway(oldMan, "Fridge Door", new Vector3(0.6f, 1.4f, -0.1f)); break;
+            case OldMan.DisposalType.Oven: CutAway(oldMan, "OV Door", new Vector3(0.6f, 1.4f, -0.1f)); break;
+            case OldMan.DisposalType.WashingMachine: CutAway(oldMan, "Washer Lid", new Vector3(0.5f, 1.9f, 0.4f)); break;
+        }
+    }
+
+    /// <summary>
+    /// Hides an appliance's door and puts the camera beside the old man (right, up, forward of his feet), looking
+    /// past him at the shown player.
+    /// </summary>
+    private void CutAway(OldMan oldMan, string door, Vector3 beside)
+    {
+        var player = PlayerController.Instance;
+        var camera = Camera;
+        if (player == null || camera == null) return;
+        var t = oldMan.Transform;
+        var eye = t.Position + t.Right * beside.X + Vector3.UnitY * beside.Y + t.Forward * beside.Z;
+        GameObject.Host.Find(door)?.SetActive(false);
+        player.ShowVisual();
+        camera.Enabled = false;
+        var look = (player.PlayerCenter?.Position ?? player.Position) - eye;
+        camera.Transform.SetPositionAndRotation(eye, MathUtil.LookRotation(Vector3.Normalize(look)));
     }
 
     /// <summary>Faces a house part from a step away, takes it in both hands, walks back, lets go of it open and looks at it.</summary>
