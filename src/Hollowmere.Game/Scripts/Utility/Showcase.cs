@@ -32,6 +32,8 @@ public sealed partial class Showcase : Component
     {
         if (!IsKnown(name)) throw new ArgumentException($"No showcase \"{name}\"; there are {string.Join(", ", Names)}.", nameof(name));
         host.MakeCurrent();
+        // A moment is staged for the picture, not a first run: the language question would cover it.
+        if (SaveController.Instance is { } save) save.Permissions.HasSelectedLanguage = true;
         var showcase = new GameObject("Showcase").AddComponent<Showcase>();
         showcase.moment = name;
         return showcase;
