@@ -27,7 +27,7 @@ public class EveryMissionTests
         row.UpdateObjective();
         Assert.True(MissionPlays.Plays.ContainsKey(id), $"no play is known for mission {id}");
 
-        MissionPlays.Plays[id](run);
+        MissionPlays.Plays[id].Run(run);
         run.Bot.Wait(0.2f);
 
         Assert.True(row.ObjectiveCompleted, $"mission {id} counted {row.CurrentCount} of {row.Objective!.count}");

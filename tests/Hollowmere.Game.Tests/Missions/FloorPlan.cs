@@ -53,10 +53,24 @@ public sealed class FloorPlan
         }
     }
 
-    /// <summary>The plan of the house, read from the first house asked about; the walls and furniture are the same in every one.</summary>
-    public static FloorPlan Of(GameHost host)
+    /// <summary>
+    /// The plan of the house, read once from a house of its own just loaded, so that it never depends on what a game
+    /// has moved; the current host stays the caller's.
+    /// </summary>
+    public static FloorPlan Of(GameHost caller)
     {
-        lock (gate) return shared ??= new FloorPlan(host);
+        lock (gate)
+        {
+            if (shared == null)
+            {
+                var host = new GameHost();
+                GameSetup.Install(host, MissionHouse.Content);
+                host.Scenes.LoadSceneNow(GameController.HouseIndex);
+                shared = new FloorPlan(host);
+            }
+            caller.MakeCurrent();
+            return shared;
+        }
     }
 
     public static Vector3 Centre(int i, int k) => new(MinX + i * Cell, 0, MinZ + k * Cell);

@@ -20,12 +20,16 @@ public sealed class HouseBot
     private const int ButtonFinger = 2;
 
     private readonly GameHost host;
+    private readonly List<string>? record;
+    private readonly HashSet<Key> held = new();
     private Vector2 lookFinger;
     private bool lookDown;
 
-    public HouseBot(GameHost host)
+    /// <param name="record">When given, every input the bot gives is written to it with its frame.</param>
+    public HouseBot(GameHost host, List<string>? record = null)
     {
         this.host = host;
+        this.record = record;
         Input = host.GetSystem<InputSystem>()!;
         var screen = Screen.Of(host).Size;
         // Right of the screen centre, under the mission rows and above the action buttons.
@@ -40,6 +44,8 @@ public sealed class HouseBot
     public HandsController Hands => HandsController.Instance!;
     public Vector3 Position => Player.Position;
     public float Time { get; private set; }
+
+    private void Note(string input) => record?.Add($"{host.FrameCount} {input}");
 
     public void Step()
     {
@@ -77,15 +83,33 @@ public sealed class HouseBot
             if (lookDown)
             {
                 Input.Release(LookFinger, lookFinger);
+                Note("look up");
                 Step();
             }
-            lookFinger = LookAnchor;
+            lookFinger = FreeLookPoint();
             Input.Press(LookFinger, lookFinger);
+            Note("look down");
             lookDown = true;
             Step();
         }
+        if (yawDegrees == 0f && pitchDegrees == 0f) return;
         lookFinger += new Vector2(yawDegrees / DegreesPerPixelX, pitchDegrees / DegreesPerPixelY);
         Input.Move(LookFinger, lookFinger);
+        Note($"look {lookFinger.X:R} {lookFinger.Y:R}");
+    }
+
+    /// <summary>A point of the look pad's half of the screen that no widget covers, the usual one when free.</summary>
+    private Vector2 FreeLookPoint()
+    {
+        var screen = Screen.Of(host).Size;
+        if (!Input.IsOverWidget(LookAnchor)) return LookAnchor;
+        for (float y = 0.2f; y < 0.9f; y += 0.1f)
+        for (float x = 0.5f; x < 0.95f; x += 0.05f)
+        {
+            var p = new Vector2(screen.X * x, screen.Y * y);
+            if (!Input.IsOverWidget(p)) return p;
+        }
+        return LookAnchor;
     }
 
     /// <summary>Lifts the look finger.</summary>
@@ -93,6 +117,7 @@ public sealed class HouseBot
     {
         if (!lookDown) return;
         Input.Release(LookFinger, lookFinger);
+        Note("look up");
         lookDown = false;
         Step();
     }
@@ -128,8 +153,17 @@ public sealed class HouseBot
     /// <summary>Puts the hands' grab ray on a point.</summary>
     public void AimHandsAt(Vector3 point) => LookAt(point, Hands.checkTransform);
 
-    public void Hold(Key key) => Input.Keyboard.Press(key);
-    public void Let(Key key) => Input.Keyboard.Release(key);
+    public void Hold(Key key)
+    {
+        Input.Keyboard.Press(key);
+        if (held.Add(key)) Note($"{key} down");
+    }
+
+    public void Let(Key key)
+    {
+        Input.Keyboard.Release(key);
+        if (held.Remove(key)) Note($"{key} up");
+    }
 
     /// <summary>The move keys that walk the player most nearly along a direction, as the view stands now.</summary>
     public List<Key> KeysTowards(Vector3 direction)
@@ -145,12 +179,22 @@ public sealed class HouseBot
         return keys;
     }
 
+    /// <summary>Walks a short way along a direction with the move keys, the view kept where it is.</summary>
+    public void Step(Vector3 direction, float seconds)
+    {
+        var keys = KeysTowards(direction);
+        foreach (var key in keys) Hold(key);
+        Wait(seconds);
+        foreach (var key in keys) Let(key);
+        Step();
+    }
+
     /// <summary>Presses and releases a key over two frames.</summary>
     public void Tap(Key key)
     {
-        Input.Keyboard.Press(key);
+        Hold(key);
         Step();
-        Input.Keyboard.Release(key);
+        Let(key);
         Step();
     }
 
@@ -171,6 +215,7 @@ public sealed class HouseBot
             if (e.Owner == button) centre = e.ScreenRect.Center;
         if (centre == null) throw new Xunit.Sdk.XunitException($"the button {button.GameObject.Name} is not on the screen");
         Input.Press(ButtonFinger, centre.Value);
+        Note($"tap {button.GameObject.Name}");
         Step();
         Input.Release(ButtonFinger, centre.Value);
         Step();
@@ -196,7 +241,7 @@ public sealed class HouseBot
                 else if ((since += Frame) > 3f)
                 {
                     Let(forward);
-                    throw new Xunit.Sdk.XunitException($"the player stuck at {Position} on the way to {point}");
+                    throw new PlayerStuckException($"the player stuck at {Position} on the way to {point}");
                 }
                 float turn = Wrap180(BearingTo(point) - View.Yaw);
                 bool walk = true;

@@ -24,13 +24,14 @@ public sealed class HouseErrands
     private readonly FloorPlan plan;
     private readonly FloorPlan.Doors doors;
 
-    public HouseErrands(GameHost host)
+    /// <param name="record">When given, every input the bot gives is written to it with its frame.</param>
+    public HouseErrands(GameHost host, List<string>? record = null)
     {
         this.host = host;
         plan = FloorPlan.Of(host);
         host.MakeCurrent();
         doors = new FloorPlan.Doors(host);
-        Bot = new HouseBot(host);
+        Bot = new HouseBot(host, record);
     }
 
     public HouseBot Bot { get; }
@@ -53,12 +54,38 @@ public sealed class HouseErrands
         if (InHouse(Bot.Position) != InHouse(spot))
         {
             bool leaving = InHouse(Bot.Position);
-            GoTo(leaving ? FlapInside : FlapOutside);
-            // A load held out level goes through under the flap's top edge and lifts the flap on the way.
-            Bot.TurnSlowly(leaving ? 180f : 0f, -5f, CarryTurnRate);
-            Bot.WalkTo(new[] { leaving ? FlapOutside : FlapInside }, CarryTurnRate);
+            var (near, far) = leaving ? (FlapInside, FlapOutside) : (FlapOutside, FlapInside);
+            Retry(() => WalkOnFloor(near), () => WalkOnFloor(near));
+            Retry(() =>
+            {
+                // A load held out level goes through under the flap's top edge and lifts the flap on the way.
+                Bot.TurnSlowly(leaving ? 180f : 0f, -5f, CarryTurnRate);
+                Bot.WalkTo(new[] { far }, CarryTurnRate);
+            }, () => WalkOnFloor(near));
         }
-        WalkOnFloor(spot);
+        Retry(() => WalkOnFloor(spot), () => { });
+    }
+
+    /// <summary>
+    /// Does a walk; when the player sticks on something the plan does not know (a swinging flap, a pushed prop), backs
+    /// off a little, does the recovery and tries again, twice at most.
+    /// </summary>
+    private void Retry(Action walk, Action recover)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                walk();
+                return;
+            }
+            catch (PlayerStuckException) when (attempt < 3)
+            {
+                Bot.Step(-MathUtil.FacingFromBearing(Bot.View.Yaw), 0.4f);
+                Bot.Wait(0.5f);
+                recover();
+            }
+        }
     }
 
     private void WalkOnFloor(Vector3 spot)
@@ -83,7 +110,7 @@ public sealed class HouseErrands
             var (spot, aim) = GrabSpot(item, walks, tried)
                 ?? throw new Xunit.Sdk.XunitException($"{name} at {item.Transform.Position} cannot be reached from the floor on foot from {Bot.Position}"
                     + (tried.Count > 0 ? $" but from {string.Join(", ", tried)}, where the hands missed it" : ""));
-            Bot.WalkTo(walks.PathTo(spot)!);
+            Retry(() => WalkOnFloor(spot), () => { });
             // A hand that missed, or took something else, lets go again; the next spot may do better.
             if (TryGrab(item, aim)) return item;
             tried.Add(spot);
@@ -291,9 +318,28 @@ public sealed class HouseErrands
         var face = hole.Transform.Position;
         var outwards = hole.Transform.Forward;
         TapAt(face + outwards * 0.6f, face + outwards * 0.03f + Vector3.UnitY * 0.12f);
-        var arrival = hole.ConnectedMouseHole!.Entrance!.Position;
-        if (!Bot.WaitFor(() => Vector3.Distance(Bot.Position, arrival) < 0.05f, 1.5f))
-            throw new Xunit.Sdk.XunitException($"tapping {id} left the player at {Bot.Position}");
+        ArriveAt(hole.ConnectedMouseHole!.Entrance!.Position, $"tapping {id}");
+    }
+
+    /// <summary>
+    /// Taps the sewage pipe's mouth behind the bathroom and, once the fade has put the player on the toilet, taps the
+    /// flush behind him, which sends him out into the garden by the pipe.
+    /// </summary>
+    public void ThroughSewagePipeAndOut(Vector3 pipeFront, Vector3 pipeMouth)
+    {
+        var teleports = TeleportManager.Instance!;
+        TapAt(pipeFront, pipeMouth);
+        ArriveAt(teleports.toiletTransform!.Position, "tapping the sewage pipe");
+        var flush = host.FindComponent<Flush>()!;
+        Bot.LookAt(flush.GetComponent<Collider>()!.Bounds.Center);
+        Bot.Interact();
+        ArriveAt(teleports.flushedOutTransform!.Position, "tapping the flush");
+    }
+
+    private void ArriveAt(Vector3 target, string after)
+    {
+        if (!Bot.WaitFor(() => Vector3.Distance(Bot.Position, target) < 0.05f, 1.5f))
+            throw new Xunit.Sdk.XunitException($"{after} left the player at {Bot.Position}");
         Bot.Wait(1f);
     }
 

@@ -22,11 +22,19 @@ public static class MissionPlays
     private static readonly Vector3 PanFront = new(11.7f, 0, 9.0f);
     private static readonly Vector3 Pan = new(11.7f, 0.05f, 9.85f);
 
-    /// <summary>Takes an item the grab ray reaches from the floor and carries it onto the collection area.</summary>
-    private static void Steal(HouseErrands run, string item) => run.Deliver(run.Fetch(item));
+    /// <summary>
+    /// Takes an item the grab ray reaches from the floor and carries it onto the collection area. An item collected
+    /// already (by an earlier errand of the round) has counted for every row that wants it, and is left.
+    /// </summary>
+    private static void Steal(HouseErrands run, string item)
+    {
+        if (run.Item(item).GameObject.ActiveSelf) run.Deliver(run.Fetch(item));
+    }
 
     private static void StealFrom(HouseErrands run, string item, (Vector3 top, float bearing) seat)
-        => run.Deliver(run.FetchFrom(item, seat.top, seat.bearing));
+    {
+        if (run.Item(item).GameObject.ActiveSelf) run.Deliver(run.FetchFrom(item, seat.top, seat.bearing));
+    }
 
     private static void Drawers(HouseErrands run)
     {
@@ -50,29 +58,31 @@ public static class MissionPlays
         run.HitOldMan(2);
     }
 
-    /// <summary>The play of each mission id that the house can draw.</summary>
-    public static readonly IReadOnlyDictionary<int, Action<HouseErrands>> Plays = new Dictionary<int, Action<HouseErrands>>
+    private static readonly MissionPlay[] all =
     {
-        [1] = Drawers,
-        [2] = Windows,
-        [3] = r => { Steal(r, "Keys"); Steal(r, "Soda Can"); StealFrom(r, "Spoon", StoolWest); },
-        [4] = r => r.GoTo(new Vector3(11.5f, 0, 7f)),
-        [5] = r => { r.OldManOpens("D1"); Steal(r, "Remote"); r.OldManOpens("D2"); Steal(r, "Water Bottle"); },
-        [6] = r => { r.OldManOpens("D3"); Steal(r, "Toilet Roll"); Steal(r, "Towel"); },
-        [7] = r => r.TapAt(PipeFront, PipeMouth),
-        [9] = HurtTheOldMan,
-        [10] = r => { StealFrom(r, "Wine Bottle", ChairSouthWest); StealFrom(r, "Milk Bottle", StoolEast); },
-        [11] = r => { StealFrom(r, "Wine Bottle", ChairSouthWest); Steal(r, "Soda Can"); },
-        [12] = r => { Steal(r, "Cereal Box"); StealFrom(r, "Bread", ChairSouthWest); },
-        [13] = r => { Steal(r, "Walking Stick"); r.OldManOpens("D1"); Steal(r, "Wooden Figurine"); },
-        [14] = r => { Steal(r, "Cereal Box"); Steal(r, "Shoe Box"); },
-        [15] = r => { StealFrom(r, "Wine Bottle", ChairSouthWest); StealFrom(r, "Milk Bottle", StoolEast); },
-        [16] = r => { Steal(r, "Napkin"); r.OldManOpens("D3"); Steal(r, "Towel"); },
-        [17] = r => { Steal(r, "Cereal Box"); StealFrom(r, "Spoon", StoolWest); StealFrom(r, "Milk Bottle", StoolEast); },
-        [18] = r => { r.OldManOpens("D2"); Steal(r, "Alarm Clock"); Steal(r, "Water Bottle"); },
-        [19] = r => { r.OldManOpens("D1"); Steal(r, "Remote"); Steal(r, "Book"); },
-        [20] = r => { StealFrom(r, "Wine Bottle", ChairSouthWest); StealFrom(r, "Bread", ChairSouthWest); Steal(r, "Napkin"); },
-        [21] = r => { Steal(r, "Keys"); Steal(r, "Soda Can"); Steal(r, "Shoe Box"); },
-        [23] = r => r.ThroughMouseHole("MH4"),
+        new(1, 15, false, Drawers),
+        new(2, 20, false, Windows),
+        new(3, 35, false, r => { Steal(r, "Keys"); Steal(r, "Soda Can"); StealFrom(r, "Spoon", StoolWest); }),
+        new(4, 8, false, r => r.GoTo(new Vector3(11.5f, 0, 7f))),
+        new(5, 30, true, r => { r.OldManOpens("D1"); Steal(r, "Remote"); r.OldManOpens("D2"); Steal(r, "Water Bottle"); }),
+        new(6, 30, true, r => { r.OldManOpens("D3"); Steal(r, "Toilet Roll"); Steal(r, "Towel"); }),
+        new(7, 20, false, r => r.ThroughSewagePipeAndOut(PipeFront, PipeMouth)),
+        new(9, 25, true, HurtTheOldMan),
+        new(10, 30, false, r => { StealFrom(r, "Wine Bottle", ChairSouthWest); StealFrom(r, "Milk Bottle", StoolEast); }),
+        new(11, 25, false, r => { StealFrom(r, "Wine Bottle", ChairSouthWest); Steal(r, "Soda Can"); }),
+        new(12, 30, false, r => { Steal(r, "Cereal Box"); StealFrom(r, "Bread", ChairSouthWest); }),
+        new(13, 30, true, r => { Steal(r, "Walking Stick"); r.OldManOpens("D1"); Steal(r, "Wooden Figurine"); }),
+        new(14, 30, false, r => { Steal(r, "Cereal Box"); Steal(r, "Shoe Box"); }),
+        new(15, 30, false, r => { StealFrom(r, "Wine Bottle", ChairSouthWest); StealFrom(r, "Milk Bottle", StoolEast); }),
+        new(16, 30, true, r => { Steal(r, "Napkin"); r.OldManOpens("D3"); Steal(r, "Towel"); }),
+        new(17, 50, false, r => { Steal(r, "Cereal Box"); StealFrom(r, "Spoon", StoolWest); StealFrom(r, "Milk Bottle", StoolEast); }),
+        new(18, 30, true, r => { r.OldManOpens("D2"); Steal(r, "Alarm Clock"); Steal(r, "Water Bottle"); }),
+        new(19, 30, true, r => { r.OldManOpens("D1"); Steal(r, "Remote"); Steal(r, "Book"); }),
+        new(20, 40, false, r => { StealFrom(r, "Wine Bottle", ChairSouthWest); StealFrom(r, "Bread", ChairSouthWest); Steal(r, "Napkin"); }),
+        new(21, 30, false, r => { Steal(r, "Keys"); Steal(r, "Soda Can"); Steal(r, "Shoe Box"); }),
+        new(23, 8, false, r => r.ThroughMouseHole("MH4")),
     };
+
+    /// <summary>The play of each mission id that the house can draw.</summary>
+    public static readonly IReadOnlyDictionary<int, MissionPlay> Plays = all.ToDictionary(p => p.Id);
 }
