@@ -18,7 +18,8 @@ public class EveryMissionTests
     [MemberData(nameof(Playable))]
     public void A_mission_given_to_a_row_is_completed_by_playing_it_from_the_start_point(int id, string asset)
     {
-        // The old man stays only where the mission is about him.
+        // The old man stays only where the mission is about him; a play that needs a door he opens on his day opens it
+        // as he does.
         using var game = new MissionHouse(seed: 14, withOldMan: id == 9);
         var run = game.InTheHouse();
         var hub = ObjectiveManager.Instance!;

@@ -9,7 +9,7 @@ namespace Hollowmere.Game.Tests.Missions;
 /// The player's errands in the real house, played by the bot through the input: fetching an item with the hands,
 /// carrying it out through the pet flap onto the collection area, pulling a part open, tapping a prop.
 /// </summary>
-public sealed class HouseErrands
+public sealed partial class HouseErrands
 {
     /// <summary>How fast the view turns with a load in the hands, so the load swings along instead of being flung.</summary>
     public const float CarryTurnRate = 120f;
@@ -29,7 +29,6 @@ public sealed class HouseErrands
     {
         this.host = host;
         plan = FloorPlan.Of(host);
-        host.MakeCurrent();
         doors = new FloorPlan.Doors(host);
         Bot = new HouseBot(host, record);
     }
@@ -55,7 +54,7 @@ public sealed class HouseErrands
         {
             bool leaving = InHouse(Bot.Position);
             var (near, far) = leaving ? (FlapInside, FlapOutside) : (FlapOutside, FlapInside);
-            Retry(() => WalkOnFloor(near), () => WalkOnFloor(near));
+            Retry(() => WalkOnFloor(near), () => { });
             Retry(() =>
             {
                 // A load held out level goes through under the flap's top edge and lifts the flap on the way.
@@ -274,110 +273,5 @@ public sealed class HouseErrands
             Bot.WaitFor(() => !item.GameObject.ActiveSelf, 1.5f);
         }
         Assert.Equal(before + 1, ObjectiveManager.Instance!.CollectedCount);
-    }
-
-    public Openable Part(string id)
-        => host.FindComponents<Openable>().SingleOrDefault(o => o.GameObject.Name.StartsWith(id + " ", StringComparison.Ordinal))
-           ?? throw new Xunit.Sdk.XunitException($"the house has no openable {id}");
-
-    /// <summary>
-    /// Opens a house part by hand: stands at a spot, puts the grab ray on a point of the part, raises the hands,
-    /// walks back for a while with the back key and lowers the hands; fails unless the part counts as opened.
-    /// </summary>
-    public void Open(string id, Vector3 stand, Vector3 grip, float pullSeconds)
-    {
-        var part = Part(id);
-        GoTo(stand);
-        Bot.AimHandsAt(grip);
-        Bot.ToggleHands();
-        if (!Bot.WaitFor(() => Held?.GameObject == part.GameObject, 0.5f))
-            throw new Xunit.Sdk.XunitException($"reaching for {id} from {Bot.Position}, the hands hold {Held?.GameObject.Name ?? "nothing"}");
-        var back = Bot.Input.Bindings.KeyFor(Hollowmere.Engine.Input.InputAction.MoveBack)!.Value;
-        Bot.Hold(back);
-        Bot.Wait(pullSeconds);
-        Bot.Let(back);
-        Bot.Wait(0.3f);
-        float reached = part.OpenMeasure;
-        Bot.ToggleHands();
-        if (!part.IsOpen) throw new Xunit.Sdk.XunitException($"{id} came to {reached}, short of its mark {part.OpenMark}");
-    }
-
-    /// <summary>Walks to a spot, turns the view onto a prop and taps it with the interact key.</summary>
-    public void TapAt(Vector3 stand, Vector3 target)
-    {
-        GoTo(stand);
-        Bot.LookAt(target);
-        Bot.Interact();
-    }
-
-    /// <summary>Taps a mouse hole from a step in front of it and waits until the fade has moved the player to its pair.</summary>
-    public void ThroughMouseHole(string id)
-    {
-        var hole = host.FindComponents<MouseHole>().SingleOrDefault(h => h.GameObject.Name.EndsWith(" " + id, StringComparison.Ordinal))
-                   ?? throw new Xunit.Sdk.XunitException($"the house has no mouse hole {id}");
-        var face = hole.Transform.Position;
-        var outwards = hole.Transform.Forward;
-        TapAt(face + outwards * 0.6f, face + outwards * 0.03f + Vector3.UnitY * 0.12f);
-        ArriveAt(hole.ConnectedMouseHole!.Entrance!.Position, $"tapping {id}");
-    }
-
-    /// <summary>
-    /// Taps the sewage pipe's mouth behind the bathroom and, once the fade has put the player on the toilet, taps the
-    /// flush behind him, which sends him out into the garden by the pipe.
-    /// </summary>
-    public void ThroughSewagePipeAndOut(Vector3 pipeFront, Vector3 pipeMouth)
-    {
-        var teleports = TeleportManager.Instance!;
-        TapAt(pipeFront, pipeMouth);
-        ArriveAt(teleports.toiletTransform!.Position, "tapping the sewage pipe");
-        var flush = host.FindComponent<Flush>()!;
-        Bot.LookAt(flush.GetComponent<Collider>()!.Bounds.Center);
-        Bot.Interact();
-        ArriveAt(teleports.flushedOutTransform!.Position, "tapping the flush");
-    }
-
-    private void ArriveAt(Vector3 target, string after)
-    {
-        if (!Bot.WaitFor(() => Vector3.Distance(Bot.Position, target) < 0.05f, 1.5f))
-            throw new Xunit.Sdk.XunitException($"{after} left the player at {Bot.Position}");
-        Bot.Wait(1f);
-    }
-
-    /// <summary>The old man unlocks and swings a house door open, as he does on his way through it.</summary>
-    public void OldManOpens(string doorId)
-    {
-        Part(doorId).GetComponent<Door>()!.Open();
-        Bot.Wait(Door.OpenDuration + 0.2f);
-    }
-
-    /// <summary>
-    /// Goes after the old man with the weapon in hand, swinging with the attack button whenever he is within reach,
-    /// until he has taken the given number of hits.
-    /// </summary>
-    public void HitOldMan(int hits, float seconds = 40f)
-    {
-        var man = host.FindComponent<OldMan>()!;
-        var attack = host.FindComponent<WeaponInteractionUI>(includeInactive: true)!.attackButton!;
-        int taken = 0;
-        ObjectiveManager.Instance!.OnHurtHuman += (_, _) => taken++;
-        float start = Bot.Time;
-        while (taken < hits)
-        {
-            if (Bot.Time - start > seconds)
-                throw new Xunit.Sdk.XunitException($"after {seconds} s the old man had taken {taken} hits; he was {man.CurrentState} at {man.Transform.Position}, the player at {Bot.Position}");
-            var apart = man.Transform.Position - Bot.Position;
-            apart.Y = 0;
-            if (apart.Length() > 1.2f)
-            {
-                // A step of the way at a time: he keeps moving.
-                var path = plan.From(Bot.Position, doors).PathTo(man.Transform.Position - Vector3.Normalize(apart) * 0.9f);
-                if (path == null) Bot.Wait(0.5f);
-                else Bot.WalkTo(path.Take(1));
-                continue;
-            }
-            Bot.LookAt(man.Transform.Position + Vector3.UnitY);
-            if (attack.GameObject.ActiveInHierarchy) Bot.Press(attack);
-            Bot.Wait(0.8f);
-        }
     }
 }
