@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Navigation;
+using Hollowmere.Engine.Persistence;
 using Hollowmere.Engine.Physics;
 using Hollowmere.Game;
 
@@ -10,7 +11,7 @@ namespace Hollowmere.Game.Tests.Missions;
 /// Where the player can walk in the house, on a 0.1 m grid read once from the colliders of a loaded house: a cell is
 /// free when a body a little wider than the player fits there above a floor he can step onto. The items and the house
 /// parts that open do not block, nor do the characters; a door leaf's doorway is free only while that door is open in
-/// the house asked about. Loose props block where they lie when the plan is read.
+/// the house asked about. Loose props block where the house puts them.
 /// </summary>
 public sealed class FloorPlan
 {
@@ -64,6 +65,8 @@ public sealed class FloorPlan
             if (shared == null)
             {
                 var host = new GameHost();
+                // A folder never written: the plan's house is read, never played.
+                host.Services.Set(new SaveStore(Path.Combine(Path.GetTempPath(), "hm-floor-plan-" + Guid.NewGuid().ToString("N"))));
                 GameSetup.Install(host, MissionHouse.Content);
                 host.Scenes.LoadSceneNow(GameController.HouseIndex);
                 shared = new FloorPlan(host);
