@@ -18,6 +18,7 @@ OPEN_ANGLE = 30     # degrees a hinged part must be turned to count as opened
 DOOR_MASS, WINDOW_MASS, DRAWER_MASS, CABINET_MASS, FLAP_MASS = 12, 3, 1.5, 2, 1
 
 FLAP_SWING = 85
+FLAP_DRAG = 6  # hung under its hinge it swings back by its weight, its middle on an arc: this much drag settles it
 
 # Drawers: travel 0 -> 0.35 from the closed pose, anchored half way, counted open from 0.15 out.
 DRAWER_LIMIT, DRAWER_OPEN = 0.175, 0.15
@@ -73,8 +74,8 @@ def with_id(oid, o):
     return {"id": oid, **o}
 
 
-def part(pid, name, components, children):
-    return with_id(pid, obj(name, components=components, children=children, layer=INTERACTABLE, tag=PICKABLE))
+def part(pid, name, components, children, position=None):
+    return with_id(pid, obj(name, position, components=components, children=children, layer=INTERACTABLE, tag=PICKABLE))
 
 
 def hinged_fields(leaf, axis):
@@ -130,15 +131,18 @@ def pet_flap():
 
     The design's -75..75 leaves the flap's edge 0.61 up, under the player's 0.70: he passes under it only past 81 degrees.
     Its collider keeps 3 cm off the jambs, clear of the shoe bench H2 (from x 9.525) that it sweeps over in the hall.
+    The body's origin, which is its centre of mass, sits in the middle of the flap, under the hinge: so the flap hangs
+    shut and falls back by itself after the player has pushed through it (no hand lets go of it then).
     """
     width, height, thick, top = 0.5, 0.8, 0.02, WALL_PLAY
     w, h = width - 2 * 0.03, height - top - 0.01
+    middle = top + h / 2
     fields = {"axis": v3(1, 0, 0), "minAngle": -FLAP_SWING, "maxAngle": FLAP_SWING, "openThreshold": OPEN_ANGLE,
               "autoClose": True, "closeDelay": 0.5, "springForce": 20, "springDamper": 2}
-    comps = [body(FLAP_MASS), box_collider((w, h, thick), (0, -top - h / 2, 0)),
-             visual("Box", (width, height, thick), FLAP, offset=(0, -height / 2, 0)),
+    comps = [dict(body(FLAP_MASS), Drag=FLAP_DRAG), box_collider((w, h, thick), (0, 0, 0)),
+             visual("Box", (width, height, thick), FLAP, offset=(0, middle - height / 2, 0)),
              openable("Door", "Rotation", "F1Hinge", **fields)]
-    return with_id("F1Hinge", obj("F1 Pet Flap", (9.3, 0.82, 0.0), children=[part("F1", "F1 Flap", comps, [])]))
+    return with_id("F1Hinge", obj("F1 Pet Flap", (9.3, 0.82, 0.0), children=[part("F1", "F1 Flap", comps, [], (0, -middle, 0))]))
 
 
 def oven_door():

@@ -105,7 +105,7 @@ public class HouseOpenableTests : IDisposable
     [Theory]
     [InlineData(0f, -0.7f, 1f)]     // in from the garden: the flap swings up into the hall, over the shoe bench
     [InlineData(180f, 0.7f, -1f)]   // out again: it swings the other way
-    public void The_player_walks_through_the_pet_flap_either_way(float yaw, float z, float way)
+    public void The_player_walks_through_the_pet_flap_either_way_and_it_falls_shut_behind_him(float yaw, float z, float way)
     {
         var host = House();
         host.Step(1 / 60f);
@@ -127,6 +127,9 @@ public class HouseOpenableTests : IDisposable
         Assert.True(MathF.Sign(player.Position.Z) == -MathF.Sign(z) && MathF.Abs(player.Position.Z) > 1f, $"the player stopped at {player.Position}");
         // Pushed from the garden the flap's lower edge swings north, into the hall: a turn about +X that reads negative.
         Assert.True(-way * widest > 80f, $"the flap swung to {widest}");
+        // Nobody's hand let go of it, so no spring is at work: it hangs shut again by its own weight.
+        host.Advance(3f, 1 / 60f);
+        Assert.True(MathF.Abs(flap.Hinge!.Angle) < 5f, $"the flap stays open at {flap.Hinge.Angle}");
     }
 
     /// <summary>

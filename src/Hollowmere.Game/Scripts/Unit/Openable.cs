@@ -91,7 +91,8 @@ public sealed class Openable : Component
         hinge.Axis = axis;
         hinge.ConnectedBody = null;
         hinge.AutoConfigureConnectedAnchor = false;
-        hinge.Anchor = Vector3.Zero;
+        // The hinge line need not run through the body's origin, its centre of mass: a flap hung below it swings back.
+        hinge.Anchor = Transform.InverseTransformPoint(connected);
         hinge.ConnectedAnchor = connected;
         hinge.Limits = new JointLimits(minAngle, maxAngle);
         hinge.UseLimits = true;

@@ -1,0 +1,47 @@
+using Hollowmere.Engine.Content;
+using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Persistence;
+using Hollowmere.Game;
+
+namespace Hollowmere.Game.Tests.Missions;
+
+/// <summary>
+/// A game on the real content, its random draws seeded, with its own save folder; the old man can be taken out of
+/// each house it loads, so that he keeps out of the player's way.
+/// </summary>
+public sealed class MissionHouse : IDisposable
+{
+    private static readonly Lazy<ContentDatabase> content = new(() => GameSetup.LoadContent());
+    private readonly string saveFolder = Path.Combine(Path.GetTempPath(), "hm-missions-save-" + Guid.NewGuid().ToString("N"));
+
+    public MissionHouse(ulong seed, bool withOldMan)
+    {
+        Host = new GameHost();
+        Host.Services.Set(new SaveStore(saveFolder));
+        GameSetup.Install(Host, content.Value);
+        GameRandom.SeedFor(Host, seed);
+        if (!withOldMan)
+            Host.Scenes.SceneLoaded += scene =>
+            {
+                if (scene.BuildIndex == GameController.HouseIndex) Host.FindComponent<OldMan>()?.GameObject.SetActive(false);
+            };
+    }
+
+    public static ContentDatabase Content => content.Value;
+
+    public GameHost Host { get; }
+
+    /// <summary>Loads the house at once and lets the fade from black finish; the player stands at the start point.</summary>
+    public HouseErrands InTheHouse()
+    {
+        Host.Scenes.LoadSceneNow(GameController.HouseIndex);
+        var run = new HouseErrands(Host);
+        run.Bot.Wait(1.2f);
+        return run;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(saveFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
