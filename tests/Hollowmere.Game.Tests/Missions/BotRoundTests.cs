@@ -43,6 +43,9 @@ public class BotRoundTests
         host.Scenes.LoadSceneNow(GameController.MainMenuIndex);
         var walker = new HouseBot(host, inputs);
         walker.Wait(0.5f);
+        // A first run asks for the language before anything else.
+        walker.Press(host.FindComponent<LanguageUI>()!.okButton!);
+        walker.Wait(0.5f);
         walker.Press(host.FindComponent<MainMenuUI>()!.newGameButton!);
         Assert.True(walker.WaitFor(() => host.Scenes.ActiveScene.BuildIndex == GameController.WaitingAreaIndex, 8f), "New game led nowhere");
         walker.Wait(1.2f);

@@ -35,6 +35,8 @@ public sealed class MissionHouse : IDisposable
     public HouseErrands InTheHouse()
     {
         Host.Scenes.LoadSceneNow(GameController.HouseIndex);
+        // Played as from the bell: the language was chosen on the way in, so its question does not cover the house.
+        SaveController.Instance!.Permissions.HasSelectedLanguage = true;
         var run = new HouseErrands(Host);
         run.Bot.Wait(1.2f);
         return run;
