@@ -107,6 +107,8 @@ internal static class ScreenCheck
         else if (opener != null && !OpenScreen(host, opener))
             faults.Add($"{where}: the screen \"{setup.Open}\" did not open in 10 s.");
         else if (setup.Moment == null && opener == null) host.Advance(1.2f);
+        if (setup.Open != "language" && host.FindComponent<LanguageUI>()?.IsOpen == true)
+            faults.Add($"{where}: the language screen has opened over it.");
 
         int frames = 0, labels = 0;
         var outputs = new List<IFrameOutput>();
