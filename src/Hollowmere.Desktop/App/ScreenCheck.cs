@@ -25,6 +25,7 @@ internal static class ScreenCheck
     public const int FaultExitCode = 5;
     private const float SettleFrame = 1f / 600f;
     private const double BlankDeviation = 2.0;
+    private const ulong Seed = 1;
     private static readonly (int w, int h, bool keyboard)[] sizes = { (800, 600, true), (1280, 720, false) };
 
     public static int Run(LaunchOptions options)
@@ -50,7 +51,7 @@ internal static class ScreenCheck
         {
             foreach (var (w, h, keyboard) in sizes)
             {
-                Raylib.SetWindowSize(w, h);
+                Resize(w, h);
                 foreach (var setup in ScreenSetup.All)
                 {
                     var (f, l) = CheckScreen(setup, content, w, h, keyboard, saves.FullName, options.CheckScreensFolder, faults);
@@ -70,10 +71,23 @@ internal static class ScreenCheck
         return faults.Count == 0 ? 0 : FaultExitCode;
     }
 
+    /// <summary>Resizes the window and waits for the new size to reach the drawing, which lags the request by a frame or two.</summary>
+    private static void Resize(int w, int h)
+    {
+        Raylib.SetWindowSize(w, h);
+        for (int i = 0; i < 10 && (Raylib.GetScreenWidth() != w || Raylib.GetScreenHeight() != h || Raylib.GetRenderWidth() != w); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+    }
+
     private static (int frames, int labels) CheckScreen(ScreenSetup setup, ContentDatabase content, int w, int h, bool keyboard,
         string saves, string? keep, List<string> faults)
     {
         var host = new GameHost();
+        // The round's missions are drawn at random: seeded, a label that does not fit is found on every run.
+        GameRandom.SeedFor(host, Seed);
         host.AddSystem(new InputSystem { HasKeyboard = keyboard });
         host.AddSystem(new UISystem());
         host.Services.Set(new SaveStore(Path.Combine(saves, Guid.NewGuid().ToString("N"))));
@@ -84,10 +98,17 @@ internal static class ScreenCheck
         var missing = strings.Problems.Select(p => p.ToString()).ToList();
         strings.ProblemReported += p => missing.Add(p.ToString());
         string where = $"{setup.Screen} at {w}x{h}";
+        var opener = setup.Open == null ? null : ScreenOpener.Attach(host, setup.Open);
         host.Scenes.LoadSceneNow(setup.Scene);
+        // A player who has picked a language: until then the language screen asks by itself, over every other screen.
+        if (SaveController.Instance is { } save) save.Permissions.HasSelectedLanguage = true;
         if (setup.Moment != null && !Showcase.SetUp(host, setup.Moment).Advance(20f))
             faults.Add($"{where}: the moment \"{setup.Moment}\" did not play out in 20 s.");
-        else if (setup.Moment == null) host.Advance(1.2f);
+        else if (opener != null && !OpenScreen(host, opener))
+            faults.Add($"{where}: the screen \"{setup.Open}\" did not open in 10 s.");
+        else if (setup.Moment == null && opener == null) host.Advance(1.2f);
+        if (setup.Open != "language" && host.FindComponent<LanguageUI>()?.IsOpen == true)
+            faults.Add($"{where}: the language screen has opened over it.");
 
         int frames = 0, labels = 0;
         var outputs = new List<IFrameOutput>();
@@ -105,6 +126,15 @@ internal static class ScreenCheck
         foreach (var problem in missing.Distinct())
             if (!faults.Contains("strings: " + problem)) faults.Add("strings: " + problem);
         return (frames, labels);
+    }
+
+    /// <summary>Steps until the opener has opened its screen, then long enough for a dialog to fade in.</summary>
+    private static bool OpenScreen(GameHost host, ScreenOpener.Opener opener)
+    {
+        for (float t = 0; t < 10f && !opener.HasOpened; t += 1f / 60f) host.Step(1f / 60f);
+        if (!opener.HasOpened) return false;
+        host.Advance(0.6f);
+        return true;
     }
 
     private static int CheckLabels(GameHost host, FrontEnd front, string at, List<string> faults)

@@ -1,10 +1,11 @@
 namespace Hollowmere.Desktop.App;
 
 /// <summary>
-/// One screen the screen check draws: the scene it is in and the showcase moment that puts it on screen (none for a
-/// screen a scene opens with). A new screen needs a moment and a row in <see cref="All"/>.
+/// One screen the screen check draws: the scene it is in and either the showcase moment that puts it on screen or the
+/// <see cref="ScreenOpener"/> screen opened over the scene (neither for a screen a scene opens with). A new screen needs
+/// a moment or an opener and a row in <see cref="All"/>.
 /// </summary>
-internal sealed record ScreenSetup(string Screen, int Scene, string? Moment)
+internal sealed record ScreenSetup(string Screen, int Scene, string? Moment, string? Open = null)
 {
     public static readonly IReadOnlyList<ScreenSetup> All = new ScreenSetup[]
     {
@@ -22,5 +23,11 @@ internal sealed record ScreenSetup(string Screen, int Scene, string? Moment)
         new("payout details", 1, "details"),
         new("game over", 1, "gameover"),
         new("day banner", 1, "banner"),
+        new("settings", 1, null, "settings"),
+        new("language", 1, null, "language"),
+        new("rating", 1, null, "rate"),
+        new("starter kit", 1, null, "starter-kit"),
+        new("no ad", 1, null, "no-ad"),
+        new("ad", 1, null, "ad"),
     };
 }

@@ -57,6 +57,21 @@ public class LanguageScreenTests
         Assert.True(s.Language.IsOpen);
     }
 
+    // The language can change while the screen is hidden: by the saved settings, or straight through the string tables.
+    [Theory]
+    [InlineData("settings controller", 11)]
+    [InlineData("localization system", 0)]
+    public void The_highlight_follows_a_language_chosen_elsewhere(string by, int index)
+    {
+        using var s = new ContentScreens().Enter();
+        s.Tap(s.Language.okButton);
+        if (by == "settings controller") SettingsController.Instance!.SelectLanguage(index);
+        else s.Localization.SetLocale(index);
+        s.Language.Show();
+        s.Frames();
+        Assert.Equal(Enumerable.Range(0, 14).Select(i => i == index), Enumerable.Range(0, 14).Select(i => Highlighted(s.Language, i)));
+    }
+
     [Fact]
     public void Ok_raises_closed_before_the_first_confirmation_is_recorded()
     {

@@ -1,5 +1,6 @@
 using Hollowmere.Engine.Content;
 using Hollowmere.Engine.Core;
+using Hollowmere.Engine.Localization;
 using Hollowmere.Engine.UI;
 
 namespace Hollowmere.Game;
@@ -7,6 +8,7 @@ namespace Hollowmere.Game;
 /// <summary>
 /// The language picker: 14 language buttons in the fixed order of the saved index, each with its highlight, and
 /// OK. A tap switches the interface language at once; it opens by itself until a language has been confirmed once.
+/// The highlight marks the language the interface is in, however it was chosen.
 /// </summary>
 public sealed class LanguageUI : Component
 {
@@ -37,6 +39,9 @@ public sealed class LanguageUI : Component
     /// <summary>Raised when OK closes the screen, before the first confirmation is recorded.</summary>
     public event EventHandler? OnClosed;
 
+    private LocalizationSystem? strings;
+    private int highlighted = -1;
+
     private Button?[] Buttons => new[]
     {
         arabicButton, englishButton, filipinoButton, frenchButton, germanButton, hindiButton, indonesianButton,
@@ -54,11 +59,21 @@ public sealed class LanguageUI : Component
             buttons[i]?.OnClick.AddListener(() => SetLocale(index));
         }
         okButton?.OnClick.AddListener(Close);
+        // Heard while hidden too, so the screen opens on the right highlight.
+        strings = LocalizationSystem.For(GameObject.Host);
+        strings.LocaleChanged += Strings_OnLocaleChanged;
     }
+
+    protected override void OnDestroy()
+    {
+        if (strings != null) strings.LocaleChanged -= Strings_OnLocaleChanged;
+    }
+
+    private void Strings_OnLocaleChanged(Locale locale) => ShowHighlight();
 
     protected override void Start()
     {
-        SetHighlight(CurrentIndex, true);
+        ShowHighlight();
         var save = SaveController.Instance;
         bool confirmed = save?.Permissions.HasSelectedLanguage ?? false;
         bool firstRun = askWhenSaveFileExists || save?.DoesSaveFileExist != true;
@@ -66,7 +81,7 @@ public sealed class LanguageUI : Component
         else Hide();
     }
 
-    private static int CurrentIndex => SettingsController.Instance?.LanguageIndex ?? -1;
+    private int CurrentIndex => strings?.SelectedIndex ?? -1;
 
     public void Show()
     {
@@ -83,11 +98,8 @@ public sealed class LanguageUI : Component
     public void SetLocale(int index)
     {
         Click();
-        int current = CurrentIndex;
-        if (index == current) return;
-        SetHighlight(current, false);
+        if (index == CurrentIndex) return;
         SettingsController.Instance?.SelectLanguage(index);
-        SetHighlight(CurrentIndex, true);
     }
 
     public void Close()
@@ -97,6 +109,15 @@ public sealed class LanguageUI : Component
         var permissions = SaveController.Instance?.Permissions;
         if (permissions != null) permissions.HasSelectedLanguage = true;
         Hide();
+    }
+
+    private void ShowHighlight()
+    {
+        int index = CurrentIndex;
+        if (index == highlighted) return;
+        SetHighlight(highlighted, false);
+        SetHighlight(index, true);
+        highlighted = index;
     }
 
     private void SetHighlight(int index, bool on)
