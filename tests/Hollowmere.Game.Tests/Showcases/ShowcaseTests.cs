@@ -18,6 +18,8 @@ public class ShowcaseTests : IDisposable
         host.AddSystem(new InputSystem());
         host.Services.Set(new SaveStore(saveFolder));
         GameSetup.Install(host, content.Value);
+        // Seeded, so that each moment plays the same way every run: the old man's choices are random.
+        GameRandom.SeedFor(host, 1);
         host.Scenes.LoadSceneNow(2);
         return host;
     }
