@@ -86,8 +86,9 @@ public sealed class NavigationSystem : HostSystem
     }
 
     /// <summary>
-    /// Pushes overlapping agents apart in list order; an agent that is not walking is not pushed. A walking agent
-    /// also steps to its right, so two that meet head on slide past each other instead of pushing forever.
+    /// Pushes overlapping agents apart in list order; an agent that is not walking is not pushed, unless it is smaller
+    /// than the walker, so that a small creature standing in a doorway cannot hold a big walker there for good. A
+    /// walking agent also steps to its right, so two that meet head on slide past each other instead of pushing forever.
     /// </summary>
     private void Separate()
     {
@@ -108,7 +109,7 @@ public sealed class NavigationSystem : HostSystem
                 // Agents on the same spot part along a fixed axis so the outcome never depends on chance.
                 var away = d > 1e-5f ? delta / d : System.Numerics.Vector3.UnitX;
                 float overlap = reach - d;
-                float shareA = a.MovedThisStep ? (b.MovedThisStep ? 0.5f : 1f) : 0f;
+                float shareA = a.MovedThisStep ? (b.MovedThisStep ? 0.5f : b.Radius < a.Radius ? 0f : 1f) : a.Radius < b.Radius ? 1f : 0f;
                 if (shareA > 0f) a.Push((-away + a.KeepRight * 0.5f) * overlap * shareA);
                 if (shareA < 1f) b.Push((away + b.KeepRight * 0.5f) * overlap * (1f - shareA));
             }
