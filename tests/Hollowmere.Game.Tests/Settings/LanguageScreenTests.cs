@@ -36,6 +36,24 @@ public class LanguageScreenTests
         Assert.False(later.Language.IsOpen);
     }
 
+    [Theory]
+    [InlineData("no save file", null, true)]
+    [InlineData("a file whose language was never confirmed", """{ "Progression": { "Day": 2 } }""", true)]
+    [InlineData("a file with the language confirmed", """{ "Permissions": { "HasSelectedLanguage": true } }""", false)]
+    public void A_scene_started_on_its_own_asks_only_where_the_saved_file_never_confirmed_a_language(string what, string? file, bool asks)
+    {
+        using var s = new ContentScreens();
+        if (file != null)
+        {
+            Directory.CreateDirectory(s.SaveFolder);
+            File.WriteAllText(Path.Combine(s.SaveFolder, "save.json"), file);
+        }
+        s.Host.Scenes.LoadSceneNow(2);
+        s.Frames();
+        Assert.True(asks == s.Language.IsOpen, what);
+        Assert.False(s.Save.InitialLoad);
+    }
+
     [Fact]
     public void Tapping_the_highlighted_language_only_clicks()
     {

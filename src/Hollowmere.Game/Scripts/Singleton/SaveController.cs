@@ -74,6 +74,16 @@ public sealed class SaveController : PersistentService<SaveController>
         InitialLoad = true;
     }
 
+    /// <summary>
+    /// Whether the player has confirmed a language: this run's record, or before anything is loaded (a scene
+    /// started on its own) the stored one, so that the picker does not ask again over the scene.
+    /// </summary>
+    public bool LanguageConfirmed()
+    {
+        if (!InitialLoad && !Permissions.HasSelectedLanguage && Store.KeyExists(PERMISSIONS)) Store.LoadInto(PERMISSIONS, Permissions);
+        return Permissions.HasSelectedLanguage;
+    }
+
     public void TryDeleteSaveFile()
     {
         if (doesSaveFileExist)

@@ -31,9 +31,18 @@ public sealed class ChestUI : Component
         Hide();
     }
 
-    public void Show() => GameObject.SetActive(true);
+    public void Show()
+    {
+        GameObject.SetActive(true);
+        // On the stack, Esc closes the panel instead of opening the settings over it.
+        ScreenStack.Opened(this, Close);
+    }
 
-    public void Hide() => GameObject.SetActive(false);
+    public void Hide()
+    {
+        ScreenStack.Closed(this);
+        GameObject.SetActive(false);
+    }
 
     public void Close()
     {

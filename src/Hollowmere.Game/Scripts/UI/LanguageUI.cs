@@ -75,7 +75,7 @@ public sealed class LanguageUI : Component
     {
         ShowHighlight();
         var save = SaveController.Instance;
-        bool confirmed = save?.Permissions.HasSelectedLanguage ?? false;
+        bool confirmed = save?.LanguageConfirmed() ?? false;
         bool firstRun = askWhenSaveFileExists || save?.DoesSaveFileExist != true;
         if (!confirmed && firstRun) Show();
         else Hide();
