@@ -33,7 +33,7 @@ public class BotRoundTests
     private static Round PlayRound(ulong seed)
     {
         var inputs = new List<string>();
-        using var game = new MissionHouse(seed, withOldMan: false);
+        using var game = new MissionHouse(seed);
         var host = game.Host;
         bool? carried = null;
         host.Scenes.SceneLoaded += scene =>
@@ -68,7 +68,7 @@ public class BotRoundTests
         var hub = ObjectiveManager.Instance!;
         var rows = hub.objectiveTrackerList;
         var drawn = rows.Select(r => r.Objective!.id).ToArray();
-        var chosen = drawn.Where(id => MissionPlays.Plays.TryGetValue(id, out var p) && !p.NeedsOldMan)
+        var chosen = drawn.Where(id => MissionPlays.Plays.TryGetValue(id, out var p) && p.AloneInTheHouse)
             .Select(id => MissionPlays.Plays[id]).OrderBy(p => p.Seconds).Take(3).ToList();
         Assert.True(chosen.Count == 3, $"the round drew {string.Join(", ", drawn)}: fewer than three missions a player can do without the old man");
 

@@ -96,6 +96,10 @@ public sealed partial class HouseErrands
         Bot.Wait(Door.OpenDuration + 0.2f);
     }
 
+    /// <summary>The one creature of a kind that the house holds; fails when it holds none.</summary>
+    public T Creature<T>() where T : Component
+        => host.FindComponent<T>() ?? throw new Xunit.Sdk.XunitException($"the house holds no {typeof(T).Name}");
+
     /// <summary>
     /// Goes after the old man with the weapon in hand, swinging with the attack button whenever he is within reach,
     /// until he has taken the given number of hits.
@@ -103,32 +107,53 @@ public sealed partial class HouseErrands
     public void HitOldMan(int hits, float seconds = 40f)
     {
         var man = host.FindComponent<OldMan>()!;
-        var attack = host.FindComponent<WeaponInteractionUI>(includeInactive: true)!.attackButton!;
         int taken = 0;
         ObjectiveManager.Instance!.OnHurtHuman += (_, _) => taken++;
+        Strike(man.Transform, 1f, () => taken >= hits, seconds,
+            () => $"the old man had taken {taken} hits; he was {man.CurrentState} at {man.Transform.Position}");
+    }
+
+    /// <summary>
+    /// Goes after a target with the weapon in hand, the view on a point the given height over its feet, swinging with
+    /// the attack button whenever it is within reach, until it is done; fails after the given time, saying how it stands.
+    /// While <paramref name="comesOn"/> holds, the player stands and swings as soon as it is within
+    /// <paramref name="reach"/> and again the moment the swing is ready: the hit lands a little later, when a biter
+    /// running at him is nearer.
+    /// </summary>
+    public void Strike(Transform target, float height, Func<bool> done, float seconds, Func<string> state, float reach = 1.2f,
+        Func<bool>? comesOn = null)
+    {
+        var attack = host.FindComponent<WeaponInteractionUI>(includeInactive: true)!.attackButton!;
         float start = Bot.Time;
-        while (taken < hits)
+        while (!done())
         {
             if (Bot.Time - start > seconds)
-                throw new Xunit.Sdk.XunitException($"after {seconds} s the old man had taken {taken} hits; he was {man.CurrentState} at {man.Transform.Position}, the player at {Bot.Position}");
-            var apart = man.Transform.Position - Bot.Position;
+                throw new Xunit.Sdk.XunitException($"after {seconds} s {state()}, the player at {Bot.Position}");
+            if (!GameObject.IsAlive(target.GameObject)) throw new Xunit.Sdk.XunitException($"the target left play: {state()}");
+            var apart = target.Position - Bot.Position;
             apart.Y = 0;
-            if (apart.Length() > 1.2f)
+            bool coming = comesOn?.Invoke() == true;
+            if (apart.Length() > (coming ? reach : 1.2f))
             {
-                // A step of the way at a time: he keeps moving. Behind a locked door, a mouse hole may lead to him.
-                var path = plan.From(Bot.Position, doors).PathTo(man.Transform.Position - Vector3.Normalize(apart) * 0.9f);
+                if (coming)
+                {
+                    Bot.LookAt(target.Position + Vector3.UnitY * height);
+                    continue;
+                }
+                // A step of the way at a time: it keeps moving. Behind a locked door, a mouse hole may lead to it.
+                var path = plan.From(Bot.Position, doors).PathTo(target.Position - Vector3.Normalize(apart) * 0.9f);
                 if (path != null)
                 {
                     try { Bot.WalkTo(path.Take(1)); }
                     catch (PlayerStuckException) { Bot.Wait(0.5f); }
                 }
-                else if (HoleInto(man.Transform.Position) is { } hole) ThroughMouseHole(hole);
+                else if (HoleInto(target.Position) is { } hole) ThroughMouseHole(hole);
                 else Bot.Wait(0.5f);
                 continue;
             }
-            Bot.LookAt(man.Transform.Position + Vector3.UnitY);
+            Bot.LookAt(target.Position + Vector3.UnitY * height);
             if (attack.GameObject.ActiveInHierarchy) Bot.Press(attack);
-            Bot.Wait(0.8f);
+            Bot.Wait(coming ? 0.05f : 0.8f);
         }
     }
 }

@@ -260,8 +260,9 @@ public sealed partial class HouseErrands
             }
             GoTo(PalletFront);
             if (Held?.GameObject != item.GameObject) continue;
-            // Looked down at the middle of the pallet, the hands hold the load against it.
-            Bot.TurnSlowly(180f, 12f, CarryTurnRate);
+            // Looked a little down, the hands hold the load low over the middle of the pallet: pressed against it, the
+            // load is driven through it and the ground below.
+            Bot.TurnSlowly(180f, 5f, CarryTurnRate);
             int steady = 0;
             Bot.WaitFor(() =>
             {

@@ -6,25 +6,31 @@ using Hollowmere.Game;
 namespace Hollowmere.Game.Tests.Missions;
 
 /// <summary>
-/// A game on the real content, its random draws seeded, with its own save folder; the old man can be taken out of
-/// each house it loads, so that he keeps out of the player's way.
+/// A game on the real content, its random draws seeded, with its own save folder. Each house it loads keeps out of
+/// the player's way whatever hunts him (the old man, the rats, the cockroach, the vacuum) but one kind a mission may be
+/// about; of a kind that comes in several, only the first in the house stays.
 /// </summary>
 public sealed class MissionHouse : IDisposable
 {
     private static readonly Lazy<ContentDatabase> content = new(() => GameSetup.LoadContent());
     private readonly string saveFolder = Path.Combine(Path.GetTempPath(), "hm-missions-save-" + Guid.NewGuid().ToString("N"));
 
-    public MissionHouse(ulong seed, bool withOldMan)
+    private static readonly Type[] hunters = { typeof(OldMan), typeof(Rat), typeof(Cockroach), typeof(Roomba) };
+
+    /// <param name="hunter">The kind of hunter that stays in the house, one of its kind; none when null.</param>
+    public MissionHouse(ulong seed, Type? hunter = null)
     {
         Host = new GameHost();
         Host.Services.Set(new SaveStore(saveFolder));
         GameSetup.Install(Host, content.Value);
         GameRandom.SeedFor(Host, seed);
-        if (!withOldMan)
-            Host.Scenes.SceneLoaded += scene =>
-            {
-                if (scene.BuildIndex == GameController.HouseIndex) Host.FindComponent<OldMan>()?.GameObject.SetActive(false);
-            };
+        Host.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.BuildIndex != GameController.HouseIndex) return;
+            foreach (var kind in hunters)
+                foreach (var body in Host.FindComponents<Component>().Where(kind.IsInstanceOfType).Skip(kind == hunter ? 1 : 0))
+                    body.GameObject.SetActive(false);
+        };
     }
 
     public static ContentDatabase Content => content.Value;
