@@ -1,3 +1,4 @@
+using Hollowmere.Engine.Audio;
 using System.Diagnostics;
 using System.Numerics;
 using Hollowmere.Engine.Content;
@@ -126,7 +127,16 @@ public sealed class SoakRun : IDisposable
                 Tap(summary.continueButton, "the summary's Continue button");
             }
         }
-        RunUntil(() => ActiveIndex == GameController.WaitingAreaIndex, 8f, Waiting, "Continue to open the waiting area");
+        RunUntil(() => ActiveIndex is GameController.WaitingAreaIndex or GameController.MainMenuIndex, 8f, Waiting, "Continue to open the waiting area");
+        if (ActiveIndex == GameController.MainMenuIndex)
+        {
+            // The settings' main-menu button, pressed by a random finger over the summary.
+            finish += ", then ToMenu";
+            input.LetGo();
+            FromTheMenu(loaded: true);
+        }
+        // The census counts what a waiting area holds with nothing opened over it by random taps.
+        CloseOpenScreens();
         Settle();
         return new RoundRecord(round, style, finish, missions, simulated - start, watch.Elapsed.TotalSeconds, 0, 0);
     }
@@ -147,6 +157,9 @@ public sealed class SoakRun : IDisposable
     {
         input.LetGo();
         for (float t = 0; t < SettleSeconds; t += Frame) Step(Frame);
+        // A flow a random tap started (the payout's reveal, the rating request, a dialog's sound) runs out first.
+        var audio = AudioSystem.Of(host);
+        for (float t = 0; t < 30f && (host.Routines.Count > 0 || audio.Voices.Count > 1); t += Frame) Step(Frame);
     }
 
     /// <summary>A finger down and up on a widget's laid-out rectangle, through the input like any touch.</summary>
