@@ -16,7 +16,8 @@ public sealed class LaunchOptions
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
           --showcase NAME     set up a moment of play for a screenshot: carry, hold, swing, chase, fade,
-                              fireplace, ivy
+                              fireplace, ivy, hands, kitchen, bathroom, living-room, bedroom,
+                              dining-room, hall, waiting (scene 1)
           --headless          run the game without a window and print what it did
           --help              show this text
         """;

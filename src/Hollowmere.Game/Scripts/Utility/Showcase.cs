@@ -10,11 +10,26 @@ namespace Hollowmere.Game;
 
 /// <summary>
 /// A moment of play in the house, arranged so that what a feature looks like can be seen without a person at the
-/// controls: the box carried, the knife held or swung, the old man's chase, the fader. It plays as the host steps.
+/// controls: the box carried, the knife held or swung, the old man's chase, the fader, a view of each room. It plays as the host steps.
 /// </summary>
 public sealed class Showcase : Component
 {
-    public static readonly IReadOnlyList<string> Names = new[] { "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy" };
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "hands",
+        "kitchen", "bathroom", "living-room", "bedroom", "dining-room", "hall", "waiting",
+    };
+
+    // From a doorway corner of each room, looking across it at the player's eye height.
+    private static readonly Dictionary<string, (Vector3 Spot, float Bearing)> roomViews = new()
+    {
+        ["kitchen"] = (new Vector3(10.5f, 0, 6.0f), 40),
+        ["bathroom"] = (new Vector3(8.3f, 0, 8.3f), 5),
+        ["living-room"] = (new Vector3(5.5f, 0, 0.5f), 310),
+        ["bedroom"] = (new Vector3(4.2f, 0, 6.9f), 330),
+        ["dining-room"] = (new Vector3(10.5f, 0, 0.5f), 50),
+        ["hall"] = (new Vector3(8.0f, 0, 0.45f), 0),
+    };
 
     private string moment = "";
     private Routine? routine;
@@ -52,7 +67,10 @@ public sealed class Showcase : Component
         "chase" => Chase(),
         "fireplace" => Fireplace(),
         "ivy" => Ivy(),
-        _ => Fade(),
+        "hands" => RaisedHands(),
+        "fade" => Fade(),
+        "waiting" => Waiting(),
+        _ => RoomView(roomViews[moment]),
     });
 
     private static FollowCamera? Camera => PlayerController.Instance?.input?.followCamera;
@@ -121,6 +139,30 @@ public sealed class Showcase : Component
         keys?.Release(Key.W);
         player?.ShowVisual();
         player?.input?.ChangeCameraState("Caught");
+    }
+
+    private IEnumerator RaisedHands()
+    {
+        yield return Wait.Seconds(0.3f);
+        // In the hall, hands up with nothing in reach, so they rest out in front of the view.
+        PlacePlayer(new Vector3(8f, 0, 1.2f), 0);
+        yield return Wait.Seconds(0.2f);
+        HandsController.Instance?.HandsUp();
+        yield return Wait.Seconds(0.5f);
+    }
+
+    private IEnumerator RoomView((Vector3 Spot, float Bearing) view)
+    {
+        yield return Wait.Seconds(0.2f);
+        PlacePlayer(view.Spot, view.Bearing);
+        Camera?.Rotate(0, -4);
+    }
+
+    private IEnumerator Waiting()
+    {
+        yield return null;
+        // The room itself, without the first-day panel over it (hidden, not dismissed: the save keeps it).
+        TutorialManager.Instance?.tutorialGO?.SetActive(false);
     }
 
     private IEnumerator Fade()
