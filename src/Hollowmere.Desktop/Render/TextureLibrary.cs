@@ -3,48 +3,69 @@ using Raylib_cs;
 
 namespace Hollowmere.Desktop.Render;
 
-/// <summary>PNG textures from a content folder by name, loaded on first use; a missing file is said once and gives none.</summary>
+/// <summary>
+/// Textures by name, made on first use: the built-in material patterns, otherwise a PNG from a content folder laid on
+/// the mesh's own coordinates. Every one is mipmapped; a missing file is said once and gives none.
+/// </summary>
 internal sealed class TextureLibrary : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SurfaceTexture> loaded = new(StringComparer.Ordinal);
     private readonly string folder;
 
     public TextureLibrary(string folder) => this.folder = folder;
 
-    public bool TryGet(string name, out Texture2D texture)
+    public SurfaceTexture Get(string name)
     {
         if (!loaded.TryGetValue(name, out var t))
         {
             t = Load(name);
             loaded[name] = t;
         }
-        texture = t ?? default;
-        return t.HasValue;
+        return t;
     }
 
-    private Texture2D? Load(string name)
+    /// <summary>A texture by name for drawing as a picture; false when there is none.</summary>
+    public bool TryGet(string name, out Texture2D texture)
     {
+        var t = Get(name);
+        texture = t.Texture;
+        return t.Mode != 0;
+    }
+
+    private SurfaceTexture Load(string name)
+    {
+        if (MaterialPatterns.Find(name) is { } pattern) return Upload(pattern.Paint(), 2, pattern.Repeat);
         var path = Path.Combine(folder, name + ".png");
         if (!File.Exists(path))
         {
-            Warnings.Once($"no image '{name}' in {folder}; drawing a plain shape instead.");
-            return null;
+            Warnings.Once($"no image '{name}' in {folder} and no pattern of that name; drawing a plain shape instead.");
+            return default;
         }
-        var texture = Raylib.LoadTexture(path);
-        if (texture.Id == 0)
+        var image = Raylib.LoadImage(path);
+        if (image.Width == 0)
         {
             Warnings.Once($"the image {path} could not be read; drawing a plain shape instead.");
-            return null;
+            return default;
         }
+        return Upload(image, 1, 1f);
+    }
+
+    private static SurfaceTexture Upload(Image image, int mode, float repeat)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (texture.Id == 0) return default;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+        // Patterns repeat across a surface; a picture's edge must not bleed into its opposite edge.
+        Raylib.SetTextureWrap(texture, mode == 2 ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return new SurfaceTexture(texture, mode, repeat);
     }
 
     public void Dispose()
     {
         foreach (var t in loaded.Values)
-            if (t.HasValue) Raylib.UnloadTexture(t.Value);
+            if (t.Mode != 0) Raylib.UnloadTexture(t.Texture);
         loaded.Clear();
     }
 }

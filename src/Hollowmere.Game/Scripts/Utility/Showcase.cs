@@ -25,7 +25,7 @@ public sealed class Showcase : Component
     {
         ["kitchen"] = (new Vector3(10.5f, 0, 6.0f), 40),
         ["bathroom"] = (new Vector3(8.3f, 0, 8.3f), 5),
-        ["living-room"] = (new Vector3(5.5f, 0, 0.5f), 310),
+        ["living-room"] = (new Vector3(3.2f, 0, 0.55f), 330),
         ["bedroom"] = (new Vector3(4.2f, 0, 6.9f), 330),
         ["dining-room"] = (new Vector3(10.5f, 0, 0.5f), 50),
         ["hall"] = (new Vector3(8.0f, 0, 0.45f), 0),
