@@ -51,6 +51,14 @@ public class WindowSmokeTests
         }
     }
 
+    [NeedsDisplayFact]
+    public void With_the_frame_rate_shown_the_window_closes_after_the_frames_asked_for_and_says_its_rate()
+    {
+        var (code, output) = GameProcess.Run(new[] { "--fps", "--frames", "40", "--size", "640x360" });
+        Assert.True(code == 0, output);
+        Assert.Matches(@"Frame rate over the last 40 of 40 frames: \d+(\.\d)? fps, median [\d.]+ ms a frame", output);
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_and_exits_cleanly()
     {

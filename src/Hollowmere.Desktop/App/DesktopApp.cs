@@ -48,17 +48,31 @@ internal static class DesktopApp
             if (capturing)
             {
                 front.ApplyFrameRate = false;
+                front.ShowFrameRate = options.ShowFrameRate;
                 code = Capture(front, options);
             }
             else
             {
-                while (!Raylib.WindowShouldClose()) front.Frame(FrameClock.Clamp(Raylib.GetFrameTime()));
+                front.ShowFrameRate = options.ShowFrameRate;
+                long limit = options.Frames ?? long.MaxValue;
+                for (long i = 0; i < limit && !Raylib.WindowShouldClose(); i++) front.Frame(FrameClock.Clamp(Raylib.GetFrameTime()));
+                if (options.ShowFrameRate) Console.WriteLine(Summary(front.Stats));
             }
             host.RaiseQuit();
         }
         foreach (var o in outputs) o.Dispose();
         Raylib.CloseWindow();
         return code;
+    }
+
+    /// <summary>The window's last few seconds of frames in one line, as the readout shows them.</summary>
+    private static string Summary(FrameStats stats)
+    {
+        double P(FramePhase p) => stats.MedianPhase(p);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Frame rate over the last {stats.Count} of {stats.Total} frames: {stats.FramesPerSecond:0.0} fps, median {stats.MedianInterval():0.00} ms a frame, "
+            + $"{stats.MedianWork():0.00} ms of work (step {P(FramePhase.Step):0.00}, build {P(FramePhase.Build):0.00}, 3D {P(FramePhase.View):0.00}, "
+            + $"widgets {P(FramePhase.Widgets):0.00}, swap {P(FramePhase.Present):0.00}, wait {P(FramePhase.Wait):0.00} ms).");
     }
 
     private static int Capture(FrontEnd front, LaunchOptions options)

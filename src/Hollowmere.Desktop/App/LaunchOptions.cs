@@ -11,7 +11,9 @@ public sealed class LaunchOptions
         Usage: Hollowmere [options]
           --screenshot FILE   render some frames, write them to FILE as PNG and exit
           --scene N           the scene to start in (default: the game's first scene)
-          --frames N          frames to run before the screenshot or in --headless (default 60 / 300)
+          --frames N          frames to run before the screenshot or in --headless (default 60 / 300);
+                              in the window, close it after N frames
+          --fps               show the frame rate in the window (F3 toggles it) and print a summary on closing
           --lang CODE         interface language: ar en fil fr de hi id it pt ru es th tr vi (default en)
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
@@ -30,6 +32,7 @@ public sealed class LaunchOptions
     public int Height { get; private set; } = 720;
     public int? Quality { get; private set; }
     public bool Headless { get; private set; }
+    public bool ShowFrameRate { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
 
@@ -78,6 +81,7 @@ public sealed class LaunchOptions
                     if (!Hollowmere.Game.Showcase.IsKnown(o.Showcase)) { error = $"--showcase needs one of: {string.Join(", ", Hollowmere.Game.Showcase.Names)}."; return null; }
                     break;
                 case "--headless": o.Headless = true; break;
+                case "--fps": o.ShowFrameRate = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
                     error = $"Unknown option '{a}'.";

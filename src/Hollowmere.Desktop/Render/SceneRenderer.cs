@@ -30,13 +30,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureLibrary textures = new(ContentPaths.Textures);
     private Material litMaterial, depthMaterial, flatMaterial;
     private bool shadowsRefused;
-    private int shadowAge = int.MaxValue - 1;
+    private int shadowTurn = -1;
     private float worldPerPixel;
     private readonly PointLightInfo[] lampInfo = new PointLightInfo[RenderSnapshot.MaxPointLights];
     private int lamps;
     private long frame;
     private int frameTaps;
-    private bool frameFog, frameOcclusion;
+    private bool frameFog, frameOcclusion, framePatterns;
     private RenderSnapshot? frameSnap;
     private RenderSettings? frameSettings;
     private Vector3 frameEye;
@@ -55,8 +55,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws world-space widgets inside the 3D pass, after the opaque visuals.</summary>
     public Action<RenderSnapshot>? WorldOverlay { get; set; }
 
-    /// <summary>Visuals drawn into the shadow map the last time it was drawn.</summary>
-    public int ShadowsDrawn { get; private set; }
+    /// <summary>Visuals in the two shadow maps as they were last drawn.</summary>
+    public int ShadowsDrawn => nearShadow.Drawn + farShadow.Drawn;
 
     /// <summary>Visuals drawn in the last frame (shadow pass not counted).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -82,15 +82,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                // A map may be a frame or so old; it is always sampled with the view it was drawn from.
-                if (++shadowAge >= Math.Max(1, profile.ShadowInterval))
+                // A map may be a frame or so old; it is always sampled with the view it was drawn from. The two take
+                // turns, so no frame draws both.
+                int interval = Math.Max(1, profile.ShadowInterval);
+                shadowTurn = (shadowTurn + 1) % interval;
+                bool nearTurn = shadowTurn == 0, farTurn = shadowTurn == (interval > 1 ? 1 : 0);
+                if (nearTurn || farTurn)
                 {
                     float lowest = ShadowCasters.Lowest(snap);
-                    ShadowsDrawn = 0;
                     // A still sun view over still casters would draw the same map again.
-                    if (nearShadow.Refit(snap, lowest)) DrawShadowMap(snap, nearShadow, lowest);
-                    if (farShadow.Refit(snap, lowest)) DrawShadowMap(snap, farShadow, lowest);
-                    shadowAge = 0;
+                    if (nearTurn && nearShadow.Refit(snap, lowest)) DrawShadowMap(snap, nearShadow, lowest);
+                    if (farTurn && farShadow.Refit(snap, lowest)) DrawShadowMap(snap, farShadow, lowest);
                 }
                 taps = profile.ShadowSamples;
             }
@@ -106,6 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame++;
         frameEye = snap.Camera.Position;
         (frameTaps, frameFog, frameOcclusion, frameSnap, frameSettings) = (taps, settings.FogEnabled, profile.AmbientOcclusion, snap, settings);
+        framePatterns = profile.SurfacePatterns;
         lamps = snap.PointLights.Length;
         for (int i = 0; i < lamps; i++) lampInfo[i] = snap.PointLights[i];
         var items = snap.Items;
@@ -147,7 +150,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>Draws the casters in one map's view; <see cref="ShadowsDrawn"/> adds up over the maps drawn this frame.</summary>
+    /// <summary>Draws the casters in one map's view.</summary>
     private void DrawShadowMap(RenderSnapshot snap, ShadowCascade cascade, float lowest)
     {
         var lightVp = cascade.ViewProjection;
@@ -161,12 +164,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Depth is only written with the depth test on, which only the 3D mode switches on by itself.
         Rlgl.EnableDepthTest();
         var items = snap.Items;
+        cascade.Drawn = 0;
         direct.Begin(lightVp);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!ShadowCasters.Draws(snap, item, frustum, lowest)) continue;
-            ShadowsDrawn++;
+            cascade.Drawn++;
             DrawShape(item, depthMaterial, Matrix4x4.Identity, coarse: true);
         }
         direct.End();
@@ -197,7 +201,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var map = &litMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = ColorConvert.ToRaylib(item.Color);
-        var texture = item.Texture != null ? textures.Get(item.Texture) : default;
+        var texture = item.Texture != null && framePatterns ? textures.Get(item.Texture) : default;
         map->Texture = texture.Mode != 0 ? texture.Texture : defaultTexture;
         Select(frameTaps, frameFog, frameOcclusion, item.Dissolve > 0f);
         // Only the lamps whose reach touches the visual are lit per pixel.

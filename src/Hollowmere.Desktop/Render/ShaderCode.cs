@@ -209,8 +209,9 @@ internal static class ShaderCode
         """;
 
     /// <summary>
-    /// Edge smoothing over the finished view: where the brightness changes sharply across a pixel, it is blended
-    /// along the edge's direction; flat areas pass through with one lookup's cost of comparisons.
+    /// Edge smoothing over the finished view. Five single-texel reads find where the brightness changes sharply;
+    /// only there is the pixel blended along the edge's direction with four filtered reads. The software rasteriser
+    /// pays for every filtered read, so flat areas cost five plain ones.
     /// </summary>
     public const string SmoothFragment = """
         #version 330
@@ -222,20 +223,23 @@ internal static class ShaderCode
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main()
         {
-            vec3 m = texture(texture0, fragTexCoord).rgb;
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 p = clamp(ivec2(fragTexCoord * vec2(size)), ivec2(1), size - 2);
+            vec3 m = texelFetch(texture0, p, 0).rgb;
             float lm = luma(m);
-            float nw = luma(texture(texture0, fragTexCoord + vec2(-0.5, -0.5) * texel).rgb);
-            float ne = luma(texture(texture0, fragTexCoord + vec2(0.5, -0.5) * texel).rgb);
-            float sw = luma(texture(texture0, fragTexCoord + vec2(-0.5, 0.5) * texel).rgb);
-            float se = luma(texture(texture0, fragTexCoord + vec2(0.5, 0.5) * texel).rgb);
-            float lo = min(lm, min(min(nw, ne), min(sw, se)));
-            float hi = max(lm, max(max(nw, ne), max(sw, se)));
-            if (hi - lo < max(0.04, hi * 0.12)) { finalColor = vec4(m, 1.0); return; }
-            vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
-            float reduce = max((nw + ne + sw + se) * 0.03125, 0.0078125);
+            float ln = luma(texelFetch(texture0, p + ivec2(0, 1), 0).rgb);
+            float ls = luma(texelFetch(texture0, p - ivec2(0, 1), 0).rgb);
+            float le = luma(texelFetch(texture0, p + ivec2(1, 0), 0).rgb);
+            float lw = luma(texelFetch(texture0, p - ivec2(1, 0), 0).rgb);
+            float lo = min(lm, min(min(ln, ls), min(le, lw)));
+            float hi = max(lm, max(max(ln, ls), max(le, lw)));
+            if (hi - lo < max(0.05, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
+            vec2 dir = vec2(ln - ls, lw - le);
+            float reduce = max((ln + ls + le + lw) * 0.03125, 0.0078125);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -4.0, 4.0) * texel;
-            vec3 a = 0.5 * (texture(texture0, fragTexCoord - dir * 0.1667).rgb + texture(texture0, fragTexCoord + dir * 0.1667).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb + texture(texture0, fragTexCoord + dir * 0.5).rgb);
+            vec2 uv = (vec2(p) + 0.5) * texel;
+            vec3 a = 0.5 * (texture(texture0, uv - dir * 0.1667).rgb + texture(texture0, uv + dir * 0.1667).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
             float lb = luma(b);
             finalColor = vec4(lb < lo || lb > hi ? a : b, 1.0);
         }

@@ -20,6 +20,9 @@ internal sealed class ShadowCascade : IDisposable
     public uint DepthTexture => map.DepthTexture;
     public ShadowMap Map => map;
 
+    /// <summary>Visuals drawn into the map the last time it was drawn.</summary>
+    public int Drawn { get; set; }
+
     /// <summary>The sun's view the map was last drawn from; the shader always samples with it.</summary>
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
 

@@ -56,7 +56,8 @@ internal sealed class TextureLibrary : IDisposable
         Raylib.UnloadImage(image);
         if (texture.Id == 0) return default;
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // One mip level a lookup (not two blended): half the reads, and the software rasteriser pays for each.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         // Patterns repeat across a surface; a picture's edge must not bleed into its opposite edge.
         Raylib.SetTextureWrap(texture, mode == 2 ? TextureWrap.Repeat : TextureWrap.Clamp);
         return new SurfaceTexture(texture, mode, repeat);

@@ -18,6 +18,7 @@ public class QualityProfileTests
         Assert.True(p.ResolutionScale >= below.ResolutionScale);
         Assert.True(p.SmoothEdges || !below.SmoothEdges);
         Assert.True(p.AmbientOcclusion || !below.AmbientOcclusion);
+        Assert.True(p.SurfacePatterns || !below.SurfacePatterns);
         Assert.True(p.ShadowInterval <= below.ShadowInterval || !below.Shadows);
     }
 
