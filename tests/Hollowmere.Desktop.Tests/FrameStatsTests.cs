@@ -32,6 +32,8 @@ public class FrameStatsTests
         Assert.Equal(6, stats.Count);
         Assert.Equal(20, stats.MedianInterval(), 3);
         Assert.Equal(50, stats.FramesPerSecond, 3);
+        // The counter's rate takes the slow frame in: six frames over 16 (the first frame's own phases) + 20 * 4 + 50 ms.
+        Assert.Equal(6000.0 / 146, stats.MeanFramesPerSecond, 3);
         Assert.Equal(7, stats.MedianPhase(FramePhase.View), 3);
         Assert.Equal(8, stats.MedianWork(), 3);
     }

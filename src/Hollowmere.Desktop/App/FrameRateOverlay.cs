@@ -35,7 +35,7 @@ internal sealed class FrameRateOverlay
     {
         var inv = CultureInfo.InvariantCulture;
         double P(FramePhase p) => stats.MedianPhase(p);
-        lines[0] = string.Create(inv, $"{stats.FramesPerSecond:0} fps   {stats.MedianInterval():0.0} ms a frame, {stats.MedianWork():0.0} ms of work");
+        lines[0] = string.Create(inv, $"{stats.MeanFramesPerSecond:0} fps   median {stats.MedianInterval():0.0} ms a frame, {stats.MedianWork():0.0} ms of work");
         lines[1] = string.Create(inv,
             $"step {P(FramePhase.Step):0.0}  build {P(FramePhase.Build):0.0}  3D {P(FramePhase.View):0.0}  widgets {P(FramePhase.Widgets):0.0}  swap {P(FramePhase.Present):0.0}  wait {P(FramePhase.Wait):0.0} ms");
         lines[2] = string.Create(inv,

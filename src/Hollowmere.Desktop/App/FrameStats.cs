@@ -41,6 +41,17 @@ internal sealed class FrameStats
         return Median(Count);
     }
 
+    /// <summary>Frames per second over the whole ring (what a counter of frames per wall-clock second shows); 0 before any frame.</summary>
+    public double MeanFramesPerSecond
+    {
+        get
+        {
+            double sum = 0;
+            for (int i = 0; i < Count; i++) sum += intervals[i];
+            return sum <= 0 ? 0 : 1000.0 * Count / sum;
+        }
+    }
+
     /// <summary>Frames per second from the median interval; 0 before any frame.</summary>
     public double FramesPerSecond => Count == 0 ? 0 : 1000.0 / Math.Max(1e-6, MedianInterval());
 

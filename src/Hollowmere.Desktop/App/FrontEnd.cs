@@ -78,6 +78,7 @@ internal sealed class FrontEnd : IDisposable
         widgets.BeginFrame();
         t = Mark(FramePhase.Build, t);
         Raylib.BeginDrawing();
+        scene.DrawShadows(snapshot, settings);
         var (vw, vh) = view.Begin(settings.Quality, w, h);
         Rlgl.Viewport(0, 0, vw, vh);
         scene.Draw(snapshot, settings, vh);

@@ -31,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Material litMaterial, depthMaterial, flatMaterial;
     private bool shadowsRefused;
     private int shadowTurn = -1;
+    private int shadowTaps;
     private float worldPerPixel;
     private readonly PointLightInfo[] lampInfo = new PointLightInfo[RenderSnapshot.MaxPointLights];
     private int lamps;
@@ -61,18 +62,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Visuals drawn in the last frame (shadow pass not counted).</summary>
     public int DrawnLastFrame { get; private set; }
 
-    /// <summary>Draws into the current target, which is <paramref name="viewHeight"/> pixels tall.</summary>
-    public void Draw(RenderSnapshot snap, RenderSettings settings, int viewHeight)
+    /// <summary>
+    /// Brings the sun's shadow maps up to date for this frame. Call before the view's own target is bound: drawing a
+    /// map ends by binding the window again.
+    /// </summary>
+    public void DrawShadows(RenderSnapshot snap, RenderSettings settings)
     {
-        DrawnLastFrame = 0;
-        worldPerPixel = 2f * MathF.Tan(snap.Camera.FieldOfView * MathF.PI / 360f) / Math.Max(1, viewHeight);
-        if (!snap.HasCamera)
-        {
-            Raylib.ClearBackground(new Color(20, 18, 26, 255));
-            return;
-        }
         var profile = settings.Quality;
-        int taps = 0;
+        shadowTaps = 0;
+        if (!snap.HasCamera) return;
         if (profile.Shadows && snap.HasSun && snap.SunCastsShadows && !shadowsRefused)
         {
             if (!nearShadow.Ensure(profile.ShadowMapSize) || !farShadow.Ensure(profile.ShadowMapSize))
@@ -94,9 +92,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     if (nearTurn && nearShadow.Refit(snap, lowest)) DrawShadowMap(snap, nearShadow, lowest);
                     if (farTurn && farShadow.Refit(snap, lowest)) DrawShadowMap(snap, farShadow, lowest);
                 }
-                taps = profile.ShadowSamples;
+                shadowTaps = profile.ShadowSamples;
             }
         }
+    }
+
+    /// <summary>Draws into the current target, which is <paramref name="viewHeight"/> pixels tall.</summary>
+    public void Draw(RenderSnapshot snap, RenderSettings settings, int viewHeight)
+    {
+        DrawnLastFrame = 0;
+        worldPerPixel = 2f * MathF.Tan(snap.Camera.FieldOfView * MathF.PI / 360f) / Math.Max(1, viewHeight);
+        if (!snap.HasCamera)
+        {
+            Raylib.ClearBackground(new Color(20, 18, 26, 255));
+            return;
+        }
+        var profile = settings.Quality;
+        int taps = shadowTaps;
 
         Raylib.ClearBackground(ColorConvert.ToRaylib(snap.Camera.Background));
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));

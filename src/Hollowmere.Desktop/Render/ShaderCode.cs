@@ -84,27 +84,30 @@ internal static class ShaderCode
         out vec4 finalColor;
 
         #if SHADOW_TAPS > 0
-        // Each lookup already blends four depth comparisons; the taps spread that over a few texels.
+        // Each lookup already blends four depth comparisons; the taps spread that over a few texels. Two opposite taps
+        // go first: where both are wholly lit or wholly shadowed the pixel is far from an edge and the rest are skipped.
         float filtered(sampler2DShadow map, vec3 c, float texel, float ref)
         {
         #if SHADOW_TAPS == 1
             return texture(map, vec3(c.xy, ref));
         #elif SHADOW_TAPS == 4
-            float lit = texture(map, vec3(c.xy + vec2(-1.1, -0.4) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(0.4, -1.1) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(1.1, 0.4) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(-0.4, 1.1) * texel, ref));
-            return lit * 0.25;
+            float a = texture(map, vec3(c.xy + vec2(-1.1, -0.4) * texel, ref));
+            float b = texture(map, vec3(c.xy + vec2(1.1, 0.4) * texel, ref));
+            if (a == b && (a == 0.0 || a == 1.0)) return a;
+            a += texture(map, vec3(c.xy + vec2(0.4, -1.1) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(-0.4, 1.1) * texel, ref));
+            return (a + b) * 0.25;
         #else
-            float lit = texture(map, vec3(c.xy + vec2(-1.5, -0.6) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(0.6, -1.5) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(1.5, 0.6) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(-0.6, 1.5) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(-0.5, -0.5) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(0.5, -0.5) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(0.5, 0.5) * texel, ref));
-            lit += texture(map, vec3(c.xy + vec2(-0.5, 0.5) * texel, ref));
-            return lit * 0.125;
+            float a = texture(map, vec3(c.xy + vec2(-1.5, -0.6) * texel, ref));
+            float b = texture(map, vec3(c.xy + vec2(1.5, 0.6) * texel, ref));
+            if (a == b && (a == 0.0 || a == 1.0)) return a;
+            a += texture(map, vec3(c.xy + vec2(0.6, -1.5) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(-0.6, 1.5) * texel, ref));
+            a += texture(map, vec3(c.xy + vec2(-0.5, -0.5) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(0.5, -0.5) * texel, ref));
+            a += texture(map, vec3(c.xy + vec2(0.5, 0.5) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(-0.5, 0.5) * texel, ref));
+            return (a + b) * 0.125;
         #endif
         }
         #endif
@@ -151,7 +154,8 @@ internal static class ShaderCode
             float ndl = dot(n, toSun);
             // Softened diffuse keeps the shadow side of rounded shapes readable.
             float wrap = clamp((ndl + 0.25) * 0.8, 0.0, 1.0);
-            vec3 light = sunColor * wrap * sunShadow(max(ndl, 0.0));
+            // Faces turned from the sun get none of it, so they need no shadow lookups.
+            vec3 light = wrap > 0.0 ? sunColor * wrap * sunShadow(max(ndl, 0.0)) : vec3(0.0);
             // Light from the sky above and bounced off the ground below, so no face is left black.
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             float ao = 1.0;
@@ -223,8 +227,9 @@ internal static class ShaderCode
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main()
         {
-            ivec2 size = textureSize(texture0, 0);
-            ivec2 p = clamp(ivec2(fragTexCoord * vec2(size)), ivec2(1), size - 2);
+            vec2 sizef = 1.0 / texel;
+            ivec2 size = ivec2(sizef + 0.5);
+            ivec2 p = clamp(ivec2(fragTexCoord * sizef), ivec2(1), size - 2);
             vec3 m = texelFetch(texture0, p, 0).rgb;
             float lm = luma(m);
             float ln = luma(texelFetch(texture0, p + ivec2(0, 1), 0).rgb);
