@@ -61,15 +61,18 @@ public sealed class RenderBenchmark : IBenchmark
     private static FrameTimes EmptyFrame()
     {
         var times = new double[EmptyFrames];
+        var cpuBefore = TimeSpan.Zero;
         for (int i = -WarmFrames; i < EmptyFrames; i++)
         {
+            if (i == 0) cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(20, 18, 26, 255));
             Raylib.EndDrawing();
             if (i >= 0) times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return new FrameTimes(times, 0);
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / EmptyFrames;
+        return new FrameTimes(times, 0) { CpuPerFrame = cpu };
     }
 
     /// <summary>A scene's frames after the showcase moment (if any) has placed the player and a warm-up.</summary>
@@ -85,6 +88,7 @@ public sealed class RenderBenchmark : IBenchmark
         {
             for (int i = 0; i < WarmFrames; i++) front.Frame(1f / 60f);
             long before = GC.GetAllocatedBytesForCurrentThread();
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             for (int i = 0; i < frames; i++)
             {
                 long start = Stopwatch.GetTimestamp();
@@ -92,7 +96,8 @@ public sealed class RenderBenchmark : IBenchmark
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            var t = new FrameTimes(times, allocated / (double)frames);
+            double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
+            var t = new FrameTimes(times, allocated / (double)frames) { CpuPerFrame = cpu };
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}: {t}"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  {front.Scene.DrawnLastFrame} visuals drawn, {front.Snapshot.OccludedCount} hidden behind walls, {front.Scene.ShadowsDrawn} shadow casters, {(double)allocated / frames:0.0} bytes allocated a frame"));
@@ -118,9 +123,17 @@ public sealed class RenderBenchmark : IBenchmark
 
         public double[] Sorted { get; }
         public double Bytes { get; }
+
+        /// <summary>Processor time of every thread of the process (the rasteriser's workers too) per frame; less swayed by other load than the wall clock.</summary>
+        public double CpuPerFrame { get; init; } = double.NaN;
+
         public double Median => Sorted[Sorted.Length / 2];
 
-        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"median {Median:0.00} ms, 95th percentile {Sorted[Sorted.Length * 95 / 100]:0.00} ms, best {Sorted[0]:0.00} ms, {Sorted.Length} frames");
+        public override string ToString()
+        {
+            var inv = CultureInfo.InvariantCulture;
+            var text = string.Create(inv, $"median {Median:0.00} ms, 95th percentile {Sorted[Sorted.Length * 95 / 100]:0.00} ms, best {Sorted[0]:0.00} ms, {Sorted.Length} frames");
+            return double.IsNaN(CpuPerFrame) ? text : text + string.Create(inv, $", {CpuPerFrame:0.0} ms of processor time a frame");
+        }
     }
 }

@@ -18,11 +18,10 @@ internal static class ShaderCode
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec3 localScale;
+        uniform int textured;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
-        out vec3 fragLocal;
-        out vec3 fragLocalNormal;
         #if SHADOW_TAPS > 0
         uniform mat4 lightNear;
         uniform mat4 lightFar;
@@ -33,11 +32,12 @@ internal static class ShaderCode
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            // Metres across the shape itself, so a pattern keeps its size on any box and moves with it.
-            fragLocal = vertexPosition * localScale;
-            fragLocalNormal = vertexNormal;
+            // But for a picture, metres across the side of the shape the vertex lies on: a pattern keeps its size on
+            // any box and moves with it, and a floor knows how far it is from its edges.
+            vec3 local = vertexPosition * localScale;
+            vec3 a = abs(vertexNormal);
+            fragTexCoord = textured == 1 ? vertexTexCoord : (a.y >= a.x && a.y >= a.z ? local.xz : (a.x >= a.z ? local.zy : local.xy));
         #if SHADOW_TAPS > 0
             // The sun's views are orthographic, so their coordinates interpolate exactly across a triangle.
             fragNear = (lightNear * vec4(fragPosition + fragNormal * normalOffset.x, 1.0)).xyz * 0.5 + 0.5;
@@ -51,8 +51,6 @@ internal static class ShaderCode
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        in vec3 fragLocal;
-        in vec3 fragLocalNormal;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
@@ -86,28 +84,40 @@ internal static class ShaderCode
         #if SHADOW_TAPS > 0
         // Each lookup already blends four depth comparisons; the taps spread that over a few texels. Two opposite taps
         // go first: where both are wholly lit or wholly shadowed the pixel is far from an edge and the rest are skipped.
+        float filtered4(sampler2DShadow map, vec3 c, float texel, float ref)
+        {
+            // Corners of a square whose four blended footprints just meet: one smooth tent four texels wide.
+            float a = texture(map, vec3(c.xy + vec2(-1.0, -1.0) * texel, ref));
+            float b = texture(map, vec3(c.xy + vec2(1.0, 1.0) * texel, ref));
+            if (a == b && (a == 0.0 || a == 1.0)) return a;
+            a += texture(map, vec3(c.xy + vec2(1.0, -1.0) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(-1.0, 1.0) * texel, ref));
+            return (a + b) * 0.25;
+        }
+
+        // The square's corners and the middles of its sides, twice as far out: a wider, still gapless tent.
+        float filtered8(sampler2DShadow map, vec3 c, float texel, float ref)
+        {
+            float a = texture(map, vec3(c.xy + vec2(-2.0, -2.0) * texel, ref));
+            float b = texture(map, vec3(c.xy + vec2(2.0, 2.0) * texel, ref));
+            if (a == b && (a == 0.0 || a == 1.0)) return a;
+            a += texture(map, vec3(c.xy + vec2(2.0, -2.0) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(-2.0, 2.0) * texel, ref));
+            a += texture(map, vec3(c.xy + vec2(0.0, -1.0) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(0.0, 1.0) * texel, ref));
+            a += texture(map, vec3(c.xy + vec2(-1.0, 0.0) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(1.0, 0.0) * texel, ref));
+            return (a + b) * 0.125;
+        }
+
         float filtered(sampler2DShadow map, vec3 c, float texel, float ref)
         {
         #if SHADOW_TAPS == 1
             return texture(map, vec3(c.xy, ref));
         #elif SHADOW_TAPS == 4
-            float a = texture(map, vec3(c.xy + vec2(-1.1, -0.4) * texel, ref));
-            float b = texture(map, vec3(c.xy + vec2(1.1, 0.4) * texel, ref));
-            if (a == b && (a == 0.0 || a == 1.0)) return a;
-            a += texture(map, vec3(c.xy + vec2(0.4, -1.1) * texel, ref));
-            b += texture(map, vec3(c.xy + vec2(-0.4, 1.1) * texel, ref));
-            return (a + b) * 0.25;
+            return filtered4(map, c, texel, ref);
         #else
-            float a = texture(map, vec3(c.xy + vec2(-1.5, -0.6) * texel, ref));
-            float b = texture(map, vec3(c.xy + vec2(1.5, 0.6) * texel, ref));
-            if (a == b && (a == 0.0 || a == 1.0)) return a;
-            a += texture(map, vec3(c.xy + vec2(0.6, -1.5) * texel, ref));
-            b += texture(map, vec3(c.xy + vec2(-0.6, 1.5) * texel, ref));
-            a += texture(map, vec3(c.xy + vec2(-0.5, -0.5) * texel, ref));
-            b += texture(map, vec3(c.xy + vec2(0.5, -0.5) * texel, ref));
-            a += texture(map, vec3(c.xy + vec2(0.5, 0.5) * texel, ref));
-            b += texture(map, vec3(c.xy + vec2(-0.5, 0.5) * texel, ref));
-            return (a + b) * 0.125;
+            return filtered8(map, c, texel, ref);
         #endif
         }
         #endif
@@ -126,8 +136,12 @@ internal static class ShaderCode
             if (edge > 0.08) return near;
             c = fragFar;
             if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return edge > 0.0 ? near : 1.0;
-            // Wider taps in the wide map: its texels land stretched on walls the sun grazes.
-            float far = filtered(shadowFar, c, shadowTexel.y * 1.7, c.z - shadowBias.y * slope);
+            // The wide map's texels land stretched on walls the sun grazes: past a single lookup it takes the wider tent.
+        #if SHADOW_TAPS == 1
+            float far = filtered(shadowFar, c, shadowTexel.y, c.z - shadowBias.y * slope);
+        #else
+            float far = filtered8(shadowFar, c, shadowTexel.y, c.z - shadowBias.y * slope);
+        #endif
             return mix(far, near, clamp(edge / 0.08, 0.0, 1.0));
         #endif
         }
@@ -136,10 +150,7 @@ internal static class ShaderCode
         {
             if (textured == 0) return colDiffuse;
             if (textured == 1) return texture(texture0, fragTexCoord) * colDiffuse;
-            // A pattern laid flat on each side of the shape, in metres.
-            vec3 a = abs(fragLocalNormal);
-            vec2 uv = a.y >= a.x && a.y >= a.z ? fragLocal.xz : (a.x >= a.z ? fragLocal.zy : fragLocal.xy);
-            return texture(texture0, uv / textureRepeat) * colDiffuse;
+            return texture(texture0, fragTexCoord / textureRepeat) * colDiffuse;
         }
 
         void main()
@@ -164,7 +175,7 @@ internal static class ShaderCode
             ao *= 1.0 - 0.4 * (1.0 - smoothstep(0.0, 0.3, fragPosition.y)) * (1.0 - abs(n.y));
             if (floorEdge > 0.0 && n.y > 0.9)
             {
-                vec2 inside = localScale.xz * 0.5 - abs(fragLocal.xz);
+                vec2 inside = localScale.xz * 0.5 - abs(fragTexCoord);
                 ao *= 0.62 + 0.38 * smoothstep(0.0, floorEdge, min(inside.x, inside.y));
             }
         #endif
