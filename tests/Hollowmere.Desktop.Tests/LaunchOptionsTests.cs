@@ -7,9 +7,11 @@ public class LaunchOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = LaunchOptions.Parse("--screenshot a.png --scene 2 --frames 9 --lang AR --size 640x360 --quality 3".Split(' '), out var error)!;
+        var o = LaunchOptions.Parse("--screenshot a.png --scene 2 --frames 9 --lang AR --size 640x360 --quality 3 --fps".Split(' '), out var error)!;
         Assert.Null(error);
         Assert.Equal(("a.png", 2, 9, "ar", 640, 360, 3), (o.ScreenshotPath, o.Scene, o.Frames, o.Language, o.Width, o.Height, o.Quality));
+        Assert.True(o.ShowFrameRate);
+        Assert.False(LaunchOptions.Parse(Array.Empty<string>(), out _)!.ShowFrameRate);
         var stand = LaunchOptions.Parse("--open starter-kit --ad show-fails --review no-info".Split(' '), out error)!;
         Assert.Equal(("starter-kit", "show-fails", "no-info"), (stand.OpenScreen, stand.AdOutcome, stand.ReviewOutcome));
         var plain = LaunchOptions.Parse(Array.Empty<string>(), out _)!;

@@ -38,6 +38,29 @@ public class WindowSmokeTests
         }
     }
 
+    [NeedsDisplayTheory]
+    [InlineData("kitchen", 2)]
+    [InlineData("living-room", 2)]
+    [InlineData("living-room", 3)]
+    public void The_3D_view_shows_on_every_frame_where_the_old_man_moves_a_shadow_and_the_map_is_drawn_again(string room, int quality)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"hollowmere-room-{room}-{quality}-{Environment.ProcessId}.png");
+        try
+        {
+            var (code, output) = GameProcess.Run(new[] { "--screenshot", file, "--scene", "2", "--showcase", room, "--quality", quality.ToString(), "--frames", "61", "--size", "800x450" });
+            Assert.True(code == 0, output);
+            using var bitmap = SKBitmap.Decode(file);
+            // The view's middle, clear of the widgets at the sides and top.
+            using var middle = new SKBitmap(400, 200);
+            Assert.True(bitmap.ExtractSubset(middle, new SKRectI(200, 200, 600, 400)));
+            Assert.True(LumaDeviation(middle) > 12.0 && MeanLuma(middle) > 30, $"The room is drawn black or flat (mean {MeanLuma(middle):0.0}).");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [NeedsDisplayFact]
     public void Every_interface_language_renders_without_failing()
     {
@@ -49,6 +72,14 @@ public class WindowSmokeTests
             Assert.True(code == 0, output);
             Assert.DoesNotContain("not installed", output);
         }
+    }
+
+    [NeedsDisplayFact]
+    public void With_the_frame_rate_shown_the_window_closes_after_the_frames_asked_for_and_says_its_rate()
+    {
+        var (code, output) = GameProcess.Run(new[] { "--fps", "--frames", "40", "--size", "640x360" });
+        Assert.True(code == 0, output);
+        Assert.Matches(@"Frame rate over the last 40 of 40 frames: \d+(\.\d)? fps \(\d+(\.\d)? at the median\), median [\d.]+ ms a frame", output);
     }
 
     [Fact]
@@ -73,6 +104,18 @@ public class WindowSmokeTests
         var (code, output) = GameProcess.Run(new[] { "--headless", "--frames", "30" });
         Assert.True(code == 0, output);
         Assert.Contains("without a window", output);
+    }
+
+    private static double MeanLuma(SKBitmap bitmap)
+    {
+        double sum = 0;
+        for (int y = 0; y < bitmap.Height; y += 4)
+            for (int x = 0; x < bitmap.Width; x += 4)
+            {
+                var c = bitmap.GetPixel(x, y);
+                sum += 0.299 * c.Red + 0.587 * c.Green + 0.114 * c.Blue;
+            }
+        return sum / ((bitmap.Height + 3) / 4 * ((bitmap.Width + 3) / 4));
     }
 
     private static double LumaDeviation(SKBitmap bitmap)

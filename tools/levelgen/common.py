@@ -39,8 +39,10 @@ def v3(x, y, z):
     return [num(x), num(y), num(z)]
 
 
-def visual(shape, sz, colour, offset=None, emission=None, shadows=None):
+def visual(shape, sz, colour, offset=None, emission=None, shadows=None, texture=None):
     c = {"type": "MeshVisual", "Shape": shape, "Size": v3(*sz), "Color": colour}
+    if texture:
+        c["Texture"] = texture
     if offset and any(abs(o) > 1e-9 for o in offset):
         c["Offset"] = v3(*offset)
     if emission:
@@ -76,11 +78,12 @@ def obj(name, position=None, rotation=None, components=None, children=None, laye
     return o
 
 
-def box_obj(name, b, colour, shape="Box", collide=True, show=True, layer=None, tag=None, emission=None, children=None, shadows=None):
+def box_obj(name, b, colour, shape="Box", collide=True, show=True, layer=None, tag=None, emission=None, children=None, shadows=None,
+            texture=None):
     """An axis-aligned box object at the box's centre: a visual of the shape fitted to the box and a static collider."""
     comps = []
     if show:
-        comps.append(visual(shape, size(b), colour, emission=emission, shadows=shadows))
+        comps.append(visual(shape, size(b), colour, emission=emission, shadows=shadows, texture=texture))
     if collide:
         comps.append(collider(size(b)))
     return obj(name, centre(b), components=comps, layer=layer, tag=tag, children=children)

@@ -3,7 +3,7 @@ import random
 
 from common import (B, CEIL, HALF_T, box_obj, centre, collider, group, obj, point, size, sun_rotation, visual)
 from furniture import FURNISHINGS
-from house_data import FLOORS, OPENINGS, ROOMS, WALL_COLOURS, WALL_RUNS
+from house_data import FABRIC_COLOURS, FLOOR_TEXTURES, FLOORS, OPENINGS, ROOMS, WALL_COLOURS, WALL_RUNS, WALL_TEXTURES
 from points import house_points
 
 FLOOR_DEPTH = 0.02
@@ -31,7 +31,7 @@ def floors():
     for room, (base, second, tile) in FLOORS.items():
         f = room_floor(room)
         # Floors only receive shadows; casting them would cost a full-screen pass for nothing.
-        out.append(box_obj(f"Floor {room}", f, base, collide=False, shadows=False))
+        out.append(box_obj(f"Floor {room}", f, base, collide=False, shadows=False, texture=FLOOR_TEXTURES[room]))
         if not second:
             continue
         rx0, rx1, rz0, rz1 = ROOMS[room]
@@ -46,7 +46,8 @@ def floors():
                 if x1 - x0 < 1e-3 or z1 - z0 < 1e-3 or hidden_under_furniture(x0, x1, z0, z1):
                     continue
                 # A hair above the base floor so the two colours never fight.
-                out.append(box_obj(f"{room} Tile {i}", B(x0, x1, z0, z1, -0.005, 0.001), second, collide=False, shadows=False))
+                out.append(box_obj(f"{room} Tile {i}", B(x0, x1, z0, z1, -0.005, 0.001), second, collide=False, shadows=False,
+                                   texture=FLOOR_TEXTURES[room]))
                 i += 1
     for o in OPENINGS:
         if o.kind == "window":
@@ -101,8 +102,12 @@ def walls():
             for i, (room, what, box) in enumerate(wall_side(axis, line, lo_side, span, openings)):
                 face = {("x", True): "W", ("x", False): "E", ("z", True): "S", ("z", False): "N"}[(axis, lo_side)]
                 name = f"Wall {axis}={line:g} {face} {room}{what}" + ("" if what else f" {i}")
-                out.append(box_obj(name, box, WALL_COLOURS[room]))
+                out.append(box_obj(name, box, WALL_COLOURS[room], texture=WALL_TEXTURES.get(room, "plaster")))
     return group("Walls", out)
+
+
+def fabric(colour):
+    return "fabric" if colour in FABRIC_COLOURS else None
 
 
 def furniture():
@@ -111,9 +116,9 @@ def furniture():
         children = []
         for prt in p.blocks:
             children.append(box_obj(prt.name, prt.box, prt.colour, shape=prt.shape, show=prt.colour is not None,
-                                    layer=prt.layer or None, emission=prt.emission))
+                                    layer=prt.layer or None, emission=prt.emission, texture=fabric(prt.colour)))
         for d in p.decor:
-            children.append(box_obj(d.name, d.box, d.colour, shape=d.shape, collide=False, emission=d.emission))
+            children.append(box_obj(d.name, d.box, d.colour, shape=d.shape, collide=False, emission=d.emission, texture=fabric(d.colour)))
         for name, hinge, b, colour in p.hinged:
             c = centre(b)
             off = (c[0] - hinge[0], c[1] - hinge[1], c[2] - hinge[2])
@@ -133,9 +138,10 @@ def garden():
     c = centre(grass)
     out = [
         # The grass shows a centimetre below the house floors; its collider top is the ground at 0.
-        obj("Grass", c, components=[visual("Box", (24, 0.09, 24), "#7FB36A", offset=(0, -0.005, 0), shadows=False), collider(size(grass))]),
+        obj("Grass", c, components=[visual("Box", (24, 0.09, 24), "#7FB36A", offset=(0, -0.005, 0), shadows=False, texture="grass"),
+                                    collider(size(grass))]),
         box_obj("Front Path", B(7.4, 8.6, -7.9, -1.6, -0.02, 0), "#CDBE9F", collide=False, shadows=False),
-        box_obj("Porch", B(7.0, 9.0, -1.6, -0.075, 0, 0.05), "#B9A58A", shadows=False),
+        box_obj("Porch", B(7.0, 9.0, -1.6, -0.075, 0, 0.05), "#B9A58A", shadows=False, texture="wood"),
         box_obj("Fence S", B(-4, 20, -8, -7.9, 0, 1), "#8A5E3B"),
         box_obj("Fence N", B(-4, 20, 15.9, 16, 0, 1), "#8A5E3B"),
         box_obj("Fence W", B(-4, -3.9, -7.9, 15.9, 0, 1), "#8A5E3B"),

@@ -21,6 +21,12 @@ FLOORS = {
     "Hall": ("#7E6A55", "#6B5845", 1.0),
 }
 
+# The front end's built-in material patterns, laid over the colours above.
+FLOOR_TEXTURES = {"Kitchen": "stone", "Bathroom": "tiles", "LivingRoom": "wood", "Bedroom": "wood", "DiningRoom": "wood", "Hall": "stone"}
+WALL_TEXTURES = {"LivingRoom": "wallpaper", "Bedroom": "wallpaper", "DiningRoom": "wallpaper"}  # the rest are plaster
+# Upholstery, bedding and table linen by their design colour: sofa, armchair, cover, couch, cloth, shower curtain.
+FABRIC_COLOURS = {"#7A3E3A", "#5E7A4A", "#5A6FA8", "#4E6E7E", "#E9E4D8", "#B23A3A", "#6FA8C8"}
+
 WALL_COLOURS = {
     "Kitchen": "#F2E6C9",
     "Bathroom": "#E6F2F4",

@@ -18,12 +18,12 @@ HAUNCH = 0.9  # each rib leans in 0.9 m from the wall to the ceiling beam
 
 def shell():
     return [
-        box_obj("Floor", B(-WALL, ROOM + WALL, -WALL, ROOM + WALL, -0.1, 0), FLOOR),
-        box_obj("Wall S", B(-WALL, ROOM + WALL, -WALL, 0, 0, CEILING), WALLS),
-        box_obj("Wall N", B(-WALL, ROOM + WALL, ROOM, ROOM + WALL, 0, CEILING), WALLS),
-        box_obj("Wall W", B(-WALL, 0, 0, ROOM, 0, CEILING), WALLS),
-        box_obj("Wall E", B(ROOM, ROOM + WALL, 0, ROOM, 0, CEILING), WALLS),
-        box_obj("Ceiling", B(-WALL, ROOM + WALL, -WALL, ROOM + WALL, CEILING, CEILING + 0.15), CEILING_COLOUR),
+        box_obj("Floor", B(-WALL, ROOM + WALL, -WALL, ROOM + WALL, -0.1, 0), FLOOR, shadows=False, texture="wood"),
+        box_obj("Wall S", B(-WALL, ROOM + WALL, -WALL, 0, 0, CEILING), WALLS, texture="plaster"),
+        box_obj("Wall N", B(-WALL, ROOM + WALL, ROOM, ROOM + WALL, 0, CEILING), WALLS, texture="plaster"),
+        box_obj("Wall W", B(-WALL, 0, 0, ROOM, 0, CEILING), WALLS, texture="plaster"),
+        box_obj("Wall E", B(ROOM, ROOM + WALL, 0, ROOM, 0, CEILING), WALLS, texture="plaster"),
+        box_obj("Ceiling", B(-WALL, ROOM + WALL, -WALL, ROOM + WALL, CEILING, CEILING + 0.15), CEILING_COLOUR, texture="plaster"),
     ]
 
 
@@ -67,8 +67,8 @@ def decorations():
         obj("Bar V", (0, 0.03, 0), components=[visual("Box", (0.05, 0.01, 1.0), RIBS)]),
     ])
     rug = group("Rug", [
-        box_obj("Rug Edge", B(2.5, 5.5, 3, 5, 0, 0.008), "#B5533C", collide=False),
-        box_obj("Rug Field", B(2.75, 5.25, 3.25, 4.75, 0, 0.01), "#D9833F", collide=False),
+        box_obj("Rug Edge", B(2.5, 5.5, 3, 5, 0, 0.008), "#B5533C", collide=False, texture="fabric"),
+        box_obj("Rug Field", B(2.75, 5.25, 3.25, 4.75, 0, 0.01), "#D9833F", collide=False, texture="fabric"),
     ])
     shelf = group("Shelf", [
         box_obj("Side W", B(6.8, 6.83, 7.6, 7.9, 0, 1.6), RIBS),

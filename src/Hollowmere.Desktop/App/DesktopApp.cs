@@ -49,17 +49,41 @@ internal static class DesktopApp
             if (capturing)
             {
                 front.ApplyFrameRate = false;
+                front.ShowFrameRate = options.ShowFrameRate;
                 code = Capture(front, options, quit);
             }
             else
             {
-                while (!Raylib.WindowShouldClose() && !quit.Requested) front.Frame(FrameClock.Clamp(Raylib.GetFrameTime()));
+                front.ShowFrameRate = options.ShowFrameRate;
+                long limit = options.Frames ?? long.MaxValue;
+                for (long i = 0; i < limit && !Raylib.WindowShouldClose() && !quit.Requested; i++)
+                {
+                    front.Frame(FrameClock.Clamp(Raylib.GetFrameTime()));
+                    if (i == 0 && options.ShowFrameRate) Console.WriteLine(FirstFrame());
+                }
+                if (options.ShowFrameRate) Console.WriteLine(Summary(front.Stats));
             }
             host.RaiseQuit();
         }
         foreach (var o in outputs) o.Dispose();
         Raylib.CloseWindow();
         return code;
+    }
+
+    private static string FirstFrame()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"First frame drawn {since.TotalMilliseconds:0} ms after the process started.");
+    }
+
+    /// <summary>The window's last few seconds of frames in one line, as the readout shows them.</summary>
+    private static string Summary(FrameStats stats)
+    {
+        double P(FramePhase p) => stats.MedianPhase(p);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Frame rate over the last {stats.Count} of {stats.Total} frames: {stats.MeanFramesPerSecond:0.0} fps ({stats.FramesPerSecond:0.0} at the median), median {stats.MedianInterval():0.00} ms a frame, "
+            + $"{stats.MedianWork():0.00} ms of work (step {P(FramePhase.Step):0.00}, build {P(FramePhase.Build):0.00}, 3D {P(FramePhase.View):0.00}, "
+            + $"widgets {P(FramePhase.Widgets):0.00}, swap {P(FramePhase.Present):0.00}, wait {P(FramePhase.Wait):0.00} ms).");
     }
 
     private static int Capture(FrontEnd front, LaunchOptions options, QuitSignals quit)

@@ -6,6 +6,7 @@ using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Input;
 using Hollowmere.Engine.Rendering;
 using Hollowmere.Engine.UI;
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Hollowmere.Desktop.App;
@@ -26,7 +27,10 @@ internal sealed class FrontEnd : IDisposable
     private readonly WidgetRenderer widgets;
     private readonly DesktopInput desktopInput = new();
     private readonly List<IFrameOutput> outputs;
-    private int appliedFps = int.MinValue;
+    private readonly FrameStats stats = new();
+    private readonly FrameRateOverlay overlay = new();
+    private readonly double[] phaseMs = new double[Enum.GetValues<FramePhase>().Length];
+    private readonly FramePacer pacer = new();
     private bool appliedVsync;
     private bool focused = true;
     private bool minimized;
@@ -47,6 +51,10 @@ internal sealed class FrontEnd : IDisposable
     public SceneRenderer Scene => scene;
     public WidgetRenderer Widgets => widgets;
     public bool ExactClicks => desktopInput.HasExactClicks;
+    public FrameStats Stats => stats;
+
+    /// <summary>Shows the frame rate and what each frame spends its time on, over the widgets; F3 toggles it.</summary>
+    public bool ShowFrameRate { get; set; }
 
     /// <summary>Applies the frame-rate and vsync settings; a fixed-step run (screenshots, benchmarks) keeps them off.</summary>
     public bool ApplyFrameRate { get; set; } = true;
@@ -57,26 +65,47 @@ internal sealed class FrontEnd : IDisposable
     /// </summary>
     public void Frame(float delta, string? capture = null, Action? inspect = null)
     {
+        long start = Stopwatch.GetTimestamp();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Screen.Of(host).SetSize(w, h);
         WatchWindow();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowFrameRate = !ShowFrameRate;
         desktopInput.Feed(input, focused);
         host.Step(delta);
         for (int i = 0; i < outputs.Count; i++) outputs[i].AfterStep(host, delta);
         if (ApplyFrameRate) ApplyRateSettings();
+        long t = Mark(FramePhase.Step, start);
 
         snapshot.Build(host, w, h);
         ui.Refresh();
         widgets.BeginFrame();
+        t = Mark(FramePhase.Build, t);
         Raylib.BeginDrawing();
+        scene.DrawShadows(snapshot, settings);
         var (vw, vh) = view.Begin(settings.Quality, w, h);
         Rlgl.Viewport(0, 0, vw, vh);
         scene.Draw(snapshot, settings, vh);
         view.End(w, h);
+        t = Mark(FramePhase.View, t);
         widgets.DrawScreen(ui.Elements, w, h);
+        if (ShowFrameRate) overlay.Draw(stats, settings.QualityName, snapshot, scene);
         if (capture != null) Screenshot.Write(capture);
+        // The batch is flushed here so that the swap below times the hand-over alone.
+        Rlgl.DrawRenderBatchActive();
+        t = Mark(FramePhase.Widgets, t);
         inspect?.Invoke();
         Raylib.EndDrawing();
+        t = Mark(FramePhase.Present, t);
+        if (ApplyFrameRate) pacer.Wait(start, settings.TargetFrameRate);
+        Mark(FramePhase.Wait, t);
+        stats.Record(start, phaseMs);
+    }
+
+    private long Mark(FramePhase phase, long since)
+    {
+        long now = Stopwatch.GetTimestamp();
+        phaseMs[(int)phase] = Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
+        return now;
     }
 
     private void WatchWindow()
@@ -98,12 +127,6 @@ internal sealed class FrontEnd : IDisposable
 
     private void ApplyRateSettings()
     {
-        int fps = settings.TargetFrameRate;
-        if (fps != appliedFps)
-        {
-            Raylib.SetTargetFPS(Math.Max(0, fps));
-            appliedFps = fps;
-        }
         if (settings.VSync != appliedVsync)
         {
             appliedVsync = settings.VSync;

@@ -11,15 +11,18 @@ public sealed class LaunchOptions
         Usage: Hollowmere [options]
           --screenshot FILE   render some frames, write them to FILE as PNG and exit
           --scene N           the scene to start in (default: the game's first scene)
-          --frames N          frames to run before the screenshot or in --headless (default 60 / 300)
+          --frames N          frames to run before the screenshot or in --headless (default 60 / 300);
+                              in the window, close it after N frames
+          --fps               show the frame rate in the window (F3 toggles it) and print a summary on closing
           --lang CODE         interface language: ar en fil fr de hi id it pt ru es th tr vi (default en)
           --size WxH          window size in pixels (default 1280x720)
           --quality N         quality level 0 Low, 1 Medium, 2 High, 3 Ultra
           --showcase NAME     set up a moment of play for a screenshot, in its own scene unless --scene says:
-                              carry, hold, swing, chase, fade, fireplace, ivy, drawer, window, rat, roach,
+                              carry, hold, swing, chase, fade, fireplace, ivy, hands, drawer, window, rat, roach,
                               vacuum, vacuum-asleep, toy; the old man asleep, sofa, couch, on-toilet; carrying
                               the player (carried) and done with him: thrown, flushed, fridge, oven, washer;
-                              or a screen: warning, loading, tutorial, hud, prompt, notification, chest,
+                              a view of a room: kitchen, bathroom, living-room, bedroom, dining-room, hall,
+                              waiting; or a screen: warning, loading, tutorial, hud, prompt, notification, chest,
                               crafting, summary, payout, details, gameover, banner
           --open SCREEN       open a screen once the scene runs: settings, language, rate, rated (its
                               rate button pressed), starter-kit, no-ad (the dialog refusing), ad (the stand-in
@@ -45,6 +48,7 @@ public sealed class LaunchOptions
     public bool SaveLoop { get; private set; }
     public bool CheckScreens { get; private set; }
     public string? CheckScreensFolder { get; private set; }
+    public bool ShowFrameRate { get; private set; }
     public string? Showcase { get; private set; }
     public bool Help { get; private set; }
     public string? OpenScreen { get; private set; }
@@ -117,6 +121,7 @@ public sealed class LaunchOptions
                     o.CheckScreens = true;
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.CheckScreensFolder = args[++i];
                     break;
+                case "--fps": o.ShowFrameRate = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
                     error = $"Unknown option '{a}'.";

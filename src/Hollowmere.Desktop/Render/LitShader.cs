@@ -12,10 +12,13 @@ namespace Hollowmere.Desktop.Render;
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int ShadowSlot = 10;
+    public const int FarShadowSlot = 11;
 
-    private readonly int sunDirection, sunColor, ambientColor, viewPosition, fogParams, fogColor;
-    private readonly int pointCount, pointPosition, pointColor, emission, dissolve, textured;
-    private readonly int shadowMap, lightViewProjection, shadowTexel;
+    private readonly int sunDirection, sunColor, skyColor, groundColor, viewPosition, fogParams, fogColor;
+    private readonly int pointCount, pointPosition, pointColor, emission, dissolve, textured, textureRepeat, localScale, floorEdge;
+    private readonly int shadowNear, shadowFar, lightNear, lightFar, normalOffset, shadowTexel, shadowBias;
+    private float lastEmission = float.NaN, lastDissolve = float.NaN, lastRepeat = float.NaN, lastFloorEdge = float.NaN;
+    private int lastTextured = -1, lastLampCount = -1;
 
     public LitShader(int shadowTaps, bool fog, bool occlusion, bool dissolving)
     {
@@ -25,7 +28,8 @@ internal sealed unsafe class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(head + ShaderCode.LitVertex, head + ShaderCode.LitFragment);
         sunDirection = Loc("sunDirection");
         sunColor = Loc("sunColor");
-        ambientColor = Loc("ambientColor");
+        skyColor = Loc("skyColor");
+        groundColor = Loc("groundColor");
         viewPosition = Loc("viewPosition");
         fogParams = Loc("fogParams");
         fogColor = Loc("fogColor");
@@ -35,9 +39,16 @@ internal sealed unsafe class LitShader : IDisposable
         emission = Loc("emission");
         dissolve = Loc("dissolve");
         textured = Loc("textured");
-        shadowMap = Loc("shadowMap");
-        lightViewProjection = Loc("lightViewProjection");
+        textureRepeat = Loc("textureRepeat");
+        localScale = Loc("localScale");
+        floorEdge = Loc("floorEdge");
+        shadowNear = Loc("shadowNear");
+        shadowFar = Loc("shadowFar");
+        lightNear = Loc("lightNear");
+        lightFar = Loc("lightFar");
+        normalOffset = Loc("normalOffset");
         shadowTexel = Loc("shadowTexel");
+        shadowBias = Loc("shadowBias");
         // DrawMesh looks these up by slot; the loader fills only the standard names itself.
         if (Shader.Locs == null) return;
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Loc("matModel");
@@ -60,9 +71,12 @@ internal sealed unsafe class LitShader : IDisposable
     {
         var dir = snap.HasSun ? snap.SunDirection : Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.48f));
         var sun = snap.HasSun ? Rgb(snap.SunColor) * snap.SunIntensity : Vector3.Zero;
+        var (sky, ground) = Hemisphere(Rgb(settings.AmbientColor) * settings.AmbientIntensity, sun);
         Vec3(sunDirection, dir);
-        Vec3(sunColor, sun);
-        Vec3(ambientColor, Rgb(settings.AmbientColor) * settings.AmbientIntensity);
+        // The sky now fills the shade, so the sun gives up a little to keep lit faces from washing out.
+        Vec3(sunColor, sun * 0.85f);
+        Vec3(skyColor, sky);
+        Vec3(groundColor, ground);
         if (!Fog) return;
         var fog = new Vector4(settings.FogStart, settings.FogEnd, 0f, 0f);
         Vec3(viewPosition, snap.Camera.Position);
@@ -70,34 +84,70 @@ internal sealed unsafe class LitShader : IDisposable
         Vec3(fogColor, Rgb(settings.FogColor));
     }
 
-    /// <summary>Binds the shadow map and the sun's view for this frame.</summary>
-    public void SetShadow(uint depthTexture, in Matrix4x4 lightViewProjectionEngine, int size)
+    /// <summary>
+    /// The ambient term split into light from above and light bounced up from a warm floor: the scene's ambient
+    /// colour lifted for the open sky, and a share of the sun for the bounce, so undersides and shade keep colour.
+    /// </summary>
+    public static (Vector3 Sky, Vector3 Ground) Hemisphere(Vector3 ambient, Vector3 sun)
+    {
+        var sky = ambient * 3f;
+        var ground = ambient * 1.2f + sun * new Vector3(0.26f, 0.22f, 0.17f);
+        return (sky, ground);
+    }
+
+    /// <summary>Binds the two shadow maps and the sun's views they were drawn from.</summary>
+    public void SetShadow(ShadowCascade near, ShadowCascade far)
     {
         if (ShadowTaps == 0) return;
-        Raylib.SetShaderValueMatrix(Shader, lightViewProjection, GlMatrix.ToRaylib(lightViewProjectionEngine));
-        float texel = 1f / size;
-        Raylib.SetShaderValue(Shader, shadowTexel, &texel, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueMatrix(Shader, lightNear, GlMatrix.ToRaylib(near.ViewProjection));
+        Raylib.SetShaderValueMatrix(Shader, lightFar, GlMatrix.ToRaylib(far.ViewProjection));
+        var texel = new Vector2(1f / Math.Max(1, near.Size), 1f / Math.Max(1, far.Size));
+        var offset = new Vector2(near.NormalOffset, far.NormalOffset);
+        var bias = new Vector2(near.DepthBias, far.DepthBias);
+        Raylib.SetShaderValue(Shader, shadowTexel, &texel, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, normalOffset, &offset, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, shadowBias, &bias, ShaderUniformDataType.Vec2);
         Rlgl.EnableShader(Shader.Id);
-        int slot = ShadowSlot;
-        Rlgl.ActiveTextureSlot(ShadowSlot);
-        Rlgl.EnableTexture(depthTexture);
-        Rlgl.SetUniform(shadowMap, &slot, (int)ShaderUniformDataType.Int, 1);
+        Bind(shadowNear, ShadowSlot, near.DepthTexture);
+        Bind(shadowFar, FarShadowSlot, far.DepthTexture);
         Rlgl.ActiveTextureSlot(0);
     }
 
-    /// <summary>Per visual: its glow, dissolve, texture switch and the lamps that reach it.</summary>
-    public void SetVisual(float emissionValue, float dissolveValue, bool hasTexture, Vector4* lampPositions, Vector3* lampColours, int lampCount)
+    private void Bind(int location, int slot, uint texture)
     {
-        float e = Math.Clamp(emissionValue, 0f, 1f);
-        int t = hasTexture ? 1 : 0;
-        Raylib.SetShaderValue(Shader, emission, &e, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, dissolve, &dissolveValue, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, textured, &t, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, pointCount, &lampCount, ShaderUniformDataType.Int);
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(texture);
+        Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>
+    /// Per visual: its glow, dissolve, how its texture is laid on (0 none, 1 by the mesh, 2 as a pattern repeating
+    /// every <paramref name="repeat"/> metres), its size, the width of a floor's darkened rim, and the lamps that reach it.
+    /// </summary>
+    public void SetVisual(in VisualLook look, Vector4* lampPositions, Vector3* lampColours, int lampCount)
+    {
+        float e = Math.Clamp(look.Emission, 0f, 1f);
+        if (e != lastEmission) Float(emission, lastEmission = e);
+        if (look.Dissolve != lastDissolve) Float(dissolve, lastDissolve = look.Dissolve);
+        if (look.TextureMode != lastTextured)
+        {
+            int t = lastTextured = look.TextureMode;
+            Raylib.SetShaderValue(Shader, textured, &t, ShaderUniformDataType.Int);
+        }
+        if (look.TextureMode == 2 && look.Repeat != lastRepeat) Float(textureRepeat, lastRepeat = look.Repeat);
+        if (look.FloorEdge != lastFloorEdge) Float(floorEdge, lastFloorEdge = look.FloorEdge);
+        Vec3(localScale, look.Size);
+        if (lampCount != lastLampCount)
+        {
+            lastLampCount = lampCount;
+            Raylib.SetShaderValue(Shader, pointCount, &lampCount, ShaderUniformDataType.Int);
+        }
         if (lampCount == 0) return;
         Raylib.SetShaderValueV(Shader, pointPosition, lampPositions, ShaderUniformDataType.Vec4, lampCount);
         Raylib.SetShaderValueV(Shader, pointColor, lampColours, ShaderUniformDataType.Vec3, lampCount);
     }
+
+    private void Float(int loc, float v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Float);
 
     private void Vec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
 

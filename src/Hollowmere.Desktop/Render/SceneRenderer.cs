@@ -15,7 +15,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // Under the mirrored projection the outside of a shape winds the other way round on screen.
     private const int CullInside = 0;
     private const int CullOutside = 1;
-    private const float ShadowRadius = 10f;
+    private const float NearShadowRadius = 4f;
+    private const float FarShadowRadius = 13f;
     private const float CoarseBelowPixels = 40f;
 
     private readonly PrimitiveMeshes meshes = new();
@@ -24,23 +25,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private LitShader lit = null!;
     private readonly Shader depthShader = Raylib.LoadShaderFromMemory(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
     private readonly Shader flatShader = Raylib.LoadShaderFromMemory(ShaderCode.FlatVertex, ShaderCode.FlatFragment);
-    private readonly ShadowMap shadow = new();
+    private readonly ShadowCascade nearShadow = new(NearShadowRadius);
+    private readonly ShadowCascade farShadow = new(FarShadowRadius);
     private readonly TextureLibrary textures = new(ContentPaths.Textures);
     private Material litMaterial, depthMaterial, flatMaterial;
     private bool shadowsRefused;
-    private int shadowAge = int.MaxValue - 1;
-    private int shadowMapSize;
-    private Matrix4x4 shadowLight;
-    private ulong shadowCasters;
+    private int shadowTurn = -1;
+    private int shadowTaps;
     private float worldPerPixel;
     private readonly PointLightInfo[] lampInfo = new PointLightInfo[RenderSnapshot.MaxPointLights];
     private int lamps;
     private long frame;
     private int frameTaps;
-    private bool frameFog, frameOcclusion;
+    private bool frameFog, frameOcclusion, framePatterns;
     private RenderSnapshot? frameSnap;
     private RenderSettings? frameSettings;
-    private Matrix4x4 frameLight;
     private Vector3 frameEye;
     private readonly Texture2D defaultTexture = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -57,11 +56,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws world-space widgets inside the 3D pass, after the opaque visuals.</summary>
     public Action<RenderSnapshot>? WorldOverlay { get; set; }
 
-    /// <summary>Visuals drawn into the shadow map the last time it was drawn.</summary>
-    public int ShadowsDrawn { get; private set; }
+    /// <summary>Visuals in the two shadow maps as they were last drawn.</summary>
+    public int ShadowsDrawn => nearShadow.Drawn + farShadow.Drawn;
 
     /// <summary>Visuals drawn in the last frame (shadow pass not counted).</summary>
     public int DrawnLastFrame { get; private set; }
+
+    /// <summary>
+    /// Brings the sun's shadow maps up to date for this frame. Call before the view's own target is bound: drawing a
+    /// map ends by binding the window again.
+    /// </summary>
+    public void DrawShadows(RenderSnapshot snap, RenderSettings settings)
+    {
+        var profile = settings.Quality;
+        shadowTaps = 0;
+        if (!snap.HasCamera) return;
+        if (profile.Shadows && snap.HasSun && snap.SunCastsShadows && !shadowsRefused)
+        {
+            if (!nearShadow.Ensure(profile.ShadowMapSize) || !farShadow.Ensure(profile.ShadowMapSize))
+            {
+                shadowsRefused = true;
+                Warnings.Once("this driver refused a shadow map; drawing without shadows.");
+            }
+            else
+            {
+                // A map may be a frame or so old; it is always sampled with the view it was drawn from. The two take
+                // turns, so no frame draws both.
+                int interval = Math.Max(1, profile.ShadowInterval);
+                shadowTurn = (shadowTurn + 1) % interval;
+                bool nearTurn = shadowTurn == 0, farTurn = shadowTurn == (interval > 1 ? 1 : 0);
+                if (nearTurn || farTurn)
+                {
+                    float lowest = ShadowCasters.Lowest(snap);
+                    // A still sun view over still casters would draw the same map again.
+                    if (nearTurn && nearShadow.Refit(snap, lowest)) DrawShadowMap(snap, nearShadow, lowest);
+                    if (farTurn && farShadow.Refit(snap, lowest)) DrawShadowMap(snap, farShadow, lowest);
+                }
+                shadowTaps = profile.ShadowSamples;
+            }
+        }
+    }
 
     /// <summary>Draws into the current target, which is <paramref name="viewHeight"/> pixels tall.</summary>
     public void Draw(RenderSnapshot snap, RenderSettings settings, int viewHeight)
@@ -74,37 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         var profile = settings.Quality;
-        int taps = 0;
-        Matrix4x4 lightVp = Matrix4x4.Identity;
-        if (profile.Shadows && snap.HasSun && snap.SunCastsShadows && !shadowsRefused)
-        {
-            if (!shadow.Ensure(profile.ShadowMapSize))
-            {
-                shadowsRefused = true;
-                Warnings.Once("this driver refused a shadow map; drawing without shadows.");
-            }
-            else
-            {
-                // The map may be a frame or so old; it is always sampled with the view it was drawn from.
-                if (++shadowAge >= Math.Max(1, profile.ShadowInterval) || shadowMapSize != shadow.Size)
-                {
-                    var fit = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, ShadowRadius, shadow.Size);
-                    // A still sun view over still casters would draw the same map again.
-                    float lowest = ShadowCasters.Lowest(snap);
-                    ulong casters = ShadowCasters.Signature(snap, Frustum.FromViewProjection(fit), lowest);
-                    if (fit != shadowLight || casters != shadowCasters || shadowMapSize != shadow.Size)
-                    {
-                        shadowLight = fit;
-                        shadowCasters = casters;
-                        DrawShadowMap(snap, shadowLight, lowest);
-                    }
-                    shadowAge = 0;
-                    shadowMapSize = shadow.Size;
-                }
-                lightVp = shadowLight;
-                taps = profile.ShadowSamples;
-            }
-        }
+        int taps = shadowTaps;
 
         Raylib.ClearBackground(ColorConvert.ToRaylib(snap.Camera.Background));
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
@@ -115,7 +119,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         frame++;
         frameEye = snap.Camera.Position;
-        (frameTaps, frameFog, frameOcclusion, frameSnap, frameSettings, frameLight) = (taps, settings.FogEnabled, profile.AmbientOcclusion, snap, settings, lightVp);
+        (frameTaps, frameFog, frameOcclusion, frameSnap, frameSettings) = (taps, settings.FogEnabled, profile.AmbientOcclusion, snap, settings);
+        framePatterns = profile.SurfacePatterns;
         lamps = snap.PointLights.Length;
         for (int i = 0; i < lamps; i++) lampInfo[i] = snap.PointLights[i];
         var items = snap.Items;
@@ -150,16 +155,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
         Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(LitShader.FarShadowSlot);
+        Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.SetCullFace(CullOutside);
         Raylib.EndMode3D();
     }
 
-    private void DrawShadowMap(RenderSnapshot snap, in Matrix4x4 lightVp, float lowest)
+    /// <summary>Draws the casters in one map's view.</summary>
+    private void DrawShadowMap(RenderSnapshot snap, ShadowCascade cascade, float lowest)
     {
+        var lightVp = cascade.ViewProjection;
         var frustum = Frustum.FromViewProjection(lightVp);
-        ShadowsDrawn = 0;
-        Raylib.BeginTextureMode(shadow.Target);
+        Raylib.BeginTextureMode(cascade.Map.Target);
         Raylib.ClearBackground(Color.White);
         Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(lightVp));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -168,12 +176,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Depth is only written with the depth test on, which only the 3D mode switches on by itself.
         Rlgl.EnableDepthTest();
         var items = snap.Items;
+        cascade.Drawn = 0;
         direct.Begin(lightVp);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!ShadowCasters.Draws(snap, item, frustum, lowest)) continue;
-            ShadowsDrawn++;
+            cascade.Drawn++;
             DrawShape(item, depthMaterial, Matrix4x4.Identity, coarse: true);
         }
         direct.End();
@@ -197,16 +206,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (variant.FrameSet == frame || frameSnap == null || frameSettings == null) return;
         variant.FrameSet = frame;
         variant.SetFrame(frameSnap, frameSettings);
-        variant.SetShadow(shadow.DepthTexture, frameLight, Math.Max(1, shadow.Size));
+        variant.SetShadow(nearShadow, farShadow);
     }
 
     private void DrawLit(in RenderItem item)
     {
         var map = &litMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = ColorConvert.ToRaylib(item.Color);
-        Texture2D t = default;
-        bool textured = item.Texture != null && textures.TryGet(item.Texture, out t);
-        map->Texture = textured ? t : defaultTexture;
+        var texture = item.Texture != null && framePatterns ? textures.Get(item.Texture) : default;
+        map->Texture = texture.Mode != 0 ? texture.Texture : defaultTexture;
         Select(frameTaps, frameFog, frameOcclusion, item.Dissolve > 0f);
         // Only the lamps whose reach touches the visual are lit per pixel.
         Vector4* positions = stackalloc Vector4[RenderSnapshot.MaxPointLights];
@@ -221,9 +229,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             colours[count] = LitShader.Rgb(lamp.Color) * lamp.Intensity;
             count++;
         }
-        lit.SetVisual(item.Emission, item.Dissolve, textured, positions, colours, count);
+        var look = new VisualLook(item.Emission, item.Dissolve, texture.Mode, texture.Repeat, item.Scale, FloorEdge(item));
+        lit.SetVisual(look, positions, colours, count);
         DrawShape(item, litMaterial, Matrix4x4.Identity, IsCoarse(item));
         DrawnLastFrame++;
+    }
+
+    /// <summary>
+    /// A room's floor (a wide, thin box lying on the ground that casts no shadow, unlike a rug) darkens along its
+    /// edges, where the walls stand.
+    /// </summary>
+    private static float FloorEdge(in RenderItem item)
+    {
+        var s = item.Scale;
+        if (item.Shape != PrimitiveShape.Box || item.CastShadows || s.Y > 0.12f || Math.Min(s.X, s.Z) < 1.5f) return 0f;
+        float top = item.Centre.Y + s.Y * 0.5f;
+        return top is > -0.05f and < 0.06f ? 0.45f : 0f;
     }
 
     /// <summary>
@@ -284,7 +305,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        shadow.Dispose();
+        nearShadow.Dispose();
+        farShadow.Dispose();
         textures.Dispose();
         meshes.Dispose();
         foreach (var v in variants.Values) v.Dispose();

@@ -1,10 +1,10 @@
 namespace Hollowmere.Desktop.Render;
 
-/// <summary>GLSL 330 sources of the lit, depth-only and flat shaders.</summary>
+/// <summary>GLSL 330 sources of the lit, depth-only, flat and edge-smoothing shaders.</summary>
 internal static class ShaderCode
 {
     /// <summary>
-    /// Switches compiled into a lit shader variant: shadow lookups (0, 1 or 4), fog, ground occlusion, and the
+    /// Switches compiled into a lit shader variant: shadow lookups (0, 1, 4 or 8), fog, ground occlusion, and the
     /// dissolve (a shader that can discard loses the early depth test, so only dissolving visuals use it).
     /// </summary>
     public static string Defines(int shadowTaps, bool fog, bool occlusion, bool dissolve)
@@ -17,21 +17,31 @@ internal static class ShaderCode
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 localScale;
+        uniform int textured;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         #if SHADOW_TAPS > 0
-        uniform mat4 lightViewProjection;
-        out vec3 fragLight;
+        uniform mat4 lightNear;
+        uniform mat4 lightFar;
+        uniform vec2 normalOffset;
+        out vec3 fragNear;
+        out vec3 fragFar;
         #endif
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // But for a picture, metres across the side of the shape the vertex lies on: a pattern keeps its size on
+            // any box and moves with it, and a floor knows how far it is from its edges.
+            vec3 local = vertexPosition * localScale;
+            vec3 a = abs(vertexNormal);
+            fragTexCoord = textured == 1 ? vertexTexCoord : (a.y >= a.x && a.y >= a.z ? local.xz : (a.x >= a.z ? local.zy : local.xy));
         #if SHADOW_TAPS > 0
-            // The sun's view is orthographic, so its coordinates interpolate exactly across a triangle.
-            fragLight = (lightViewProjection * vec4(fragPosition + fragNormal * 0.03, 1.0)).xyz * 0.5 + 0.5;
+            // The sun's views are orthographic, so their coordinates interpolate exactly across a triangle.
+            fragNear = (lightNear * vec4(fragPosition + fragNormal * normalOffset.x, 1.0)).xyz * 0.5 + 0.5;
+            fragFar = (lightFar * vec4(fragPosition + fragNormal * normalOffset.y, 1.0)).xyz * 0.5 + 0.5;
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -45,44 +55,102 @@ internal static class ShaderCode
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform vec3 ambientColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
         uniform int pointCount;
         uniform vec4 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float emission;
         uniform float dissolve;
         uniform int textured;
+        uniform float textureRepeat;
+        uniform vec3 localScale;
+        uniform float floorEdge;
         #if FOG
         uniform vec3 viewPosition;
         uniform vec4 fogParams;
         uniform vec3 fogColor;
         #endif
         #if SHADOW_TAPS > 0
-        in vec3 fragLight;
-        uniform sampler2DShadow shadowMap;
-        uniform float shadowTexel;
+        in vec3 fragNear;
+        in vec3 fragFar;
+        uniform sampler2DShadow shadowNear;
+        uniform sampler2DShadow shadowFar;
+        uniform vec2 shadowTexel;
+        uniform vec2 shadowBias;
         #endif
         out vec4 finalColor;
+
+        #if SHADOW_TAPS > 0
+        // Each lookup already blends four depth comparisons; the taps spread that over a few texels. Two opposite taps
+        // go first: where both are wholly lit or wholly shadowed the pixel is far from an edge and the rest are skipped.
+        float filtered4(sampler2DShadow map, vec3 c, float texel, float ref)
+        {
+            // Corners of a square whose four blended footprints just meet: one smooth tent four texels wide.
+            float a = texture(map, vec3(c.xy + vec2(-1.0, -1.0) * texel, ref));
+            float b = texture(map, vec3(c.xy + vec2(1.0, 1.0) * texel, ref));
+            if (a == b && (a == 0.0 || a == 1.0)) return a;
+            a += texture(map, vec3(c.xy + vec2(1.0, -1.0) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(-1.0, 1.0) * texel, ref));
+            return (a + b) * 0.25;
+        }
+
+        // The square's corners and the middles of its sides, twice as far out: a wider, still gapless tent.
+        float filtered8(sampler2DShadow map, vec3 c, float texel, float ref)
+        {
+            float a = texture(map, vec3(c.xy + vec2(-2.0, -2.0) * texel, ref));
+            float b = texture(map, vec3(c.xy + vec2(2.0, 2.0) * texel, ref));
+            if (a == b && (a == 0.0 || a == 1.0)) return a;
+            a += texture(map, vec3(c.xy + vec2(2.0, -2.0) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(-2.0, 2.0) * texel, ref));
+            a += texture(map, vec3(c.xy + vec2(0.0, -1.0) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(0.0, 1.0) * texel, ref));
+            a += texture(map, vec3(c.xy + vec2(-1.0, 0.0) * texel, ref));
+            b += texture(map, vec3(c.xy + vec2(1.0, 0.0) * texel, ref));
+            return (a + b) * 0.125;
+        }
+
+        float filtered(sampler2DShadow map, vec3 c, float texel, float ref)
+        {
+        #if SHADOW_TAPS == 1
+            return texture(map, vec3(c.xy, ref));
+        #elif SHADOW_TAPS == 4
+            return filtered4(map, c, texel, ref);
+        #else
+            return filtered8(map, c, texel, ref);
+        #endif
+        }
+        #endif
 
         float sunShadow(float ndl)
         {
         #if SHADOW_TAPS == 0
             return 1.0;
         #else
-            vec3 c = fragLight;
-            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
-            float ref = c.z - max(0.003 * (1.0 - ndl), 0.001);
-            // Each lookup already blends four depth comparisons.
+            float slope = 1.0 + 2.0 * (1.0 - ndl);
+            // The near map where it reaches, with a band at its rim where the two are blended; the wide one beyond.
+            vec3 c = fragNear;
+            vec2 rim = min(c.xy, 1.0 - c.xy);
+            float edge = min(rim.x, rim.y);
+            float near = edge > 0.0 && c.z < 1.0 ? filtered(shadowNear, c, shadowTexel.x, c.z - shadowBias.x * slope) : 1.0;
+            if (edge > 0.08) return near;
+            c = fragFar;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return edge > 0.0 ? near : 1.0;
+            // The wide map's texels land stretched on walls the sun grazes: past a single lookup it takes the wider tent.
         #if SHADOW_TAPS == 1
-            return texture(shadowMap, vec3(c.xy, ref));
+            float far = filtered(shadowFar, c, shadowTexel.y, c.z - shadowBias.y * slope);
         #else
-            float lit = texture(shadowMap, vec3(c.xy + vec2(-0.75, -0.75) * shadowTexel, ref));
-            lit += texture(shadowMap, vec3(c.xy + vec2(0.75, -0.75) * shadowTexel, ref));
-            lit += texture(shadowMap, vec3(c.xy + vec2(-0.75, 0.75) * shadowTexel, ref));
-            lit += texture(shadowMap, vec3(c.xy + vec2(0.75, 0.75) * shadowTexel, ref));
-            return lit * 0.25;
+            float far = filtered8(shadowFar, c, shadowTexel.y, c.z - shadowBias.y * slope);
         #endif
+            return mix(far, near, clamp(edge / 0.08, 0.0, 1.0));
         #endif
+        }
+
+        vec4 surface()
+        {
+            if (textured == 0) return colDiffuse;
+            if (textured == 1) return texture(texture0, fragTexCoord) * colDiffuse;
+            return texture(texture0, fragTexCoord / textureRepeat) * colDiffuse;
         }
 
         void main()
@@ -91,18 +159,27 @@ internal static class ShaderCode
             // A screen-door fade for dissolving bodies, no blending needed.
             if (fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) < dissolve) discard;
         #endif
-            vec4 albedo = textured == 1 ? texture(texture0, fragTexCoord) * colDiffuse : colDiffuse;
+            vec4 albedo = surface();
             vec3 n = normalize(fragNormal);
             vec3 toSun = -sunDirection;
             float ndl = dot(n, toSun);
             // Softened diffuse keeps the shadow side of rounded shapes readable.
             float wrap = clamp((ndl + 0.25) * 0.8, 0.0, 1.0);
-            vec3 light = sunColor * wrap * sunShadow(max(ndl, 0.0));
-            float ao = 0.85 + 0.15 * n.y;
+            // Faces turned from the sun get none of it, so they need no shadow lookups.
+            vec3 light = wrap > 0.0 ? sunColor * wrap * sunShadow(max(ndl, 0.0)) : vec3(0.0);
+            // Light from the sky above and bounced off the ground below, so no face is left black.
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            float ao = 1.0;
         #if OCCLUSION
-            ao *= 1.0 - 0.35 * (1.0 - smoothstep(0.0, 0.35, fragPosition.y)) * (1.0 - abs(n.y));
+            // Sides darken towards the floor they stand on; floors darken along the walls that bound them.
+            ao *= 1.0 - 0.4 * (1.0 - smoothstep(0.0, 0.3, fragPosition.y)) * (1.0 - abs(n.y));
+            if (floorEdge > 0.0 && n.y > 0.9)
+            {
+                vec2 inside = localScale.xz * 0.5 - abs(fragTexCoord);
+                ao *= 0.62 + 0.38 * smoothstep(0.0, floorEdge, min(inside.x, inside.y));
+            }
         #endif
-            light += ambientColor * ao;
+            light += ambient * ao;
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosition[i].xyz - fragPosition;
@@ -144,5 +221,43 @@ internal static class ShaderCode
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main() { finalColor = colDiffuse; }
+        """;
+
+    /// <summary>
+    /// Edge smoothing over the finished view. Five single-texel reads find where the brightness changes sharply;
+    /// only there is the pixel blended along the edge's direction with four filtered reads. The software rasteriser
+    /// pays for every filtered read, so flat areas cost five plain ones.
+    /// </summary>
+    public const string SmoothFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 sizef = 1.0 / texel;
+            ivec2 size = ivec2(sizef + 0.5);
+            ivec2 p = clamp(ivec2(fragTexCoord * sizef), ivec2(1), size - 2);
+            vec3 m = texelFetch(texture0, p, 0).rgb;
+            float lm = luma(m);
+            float ln = luma(texelFetch(texture0, p + ivec2(0, 1), 0).rgb);
+            float ls = luma(texelFetch(texture0, p - ivec2(0, 1), 0).rgb);
+            float le = luma(texelFetch(texture0, p + ivec2(1, 0), 0).rgb);
+            float lw = luma(texelFetch(texture0, p - ivec2(1, 0), 0).rgb);
+            float lo = min(lm, min(min(ln, ls), min(le, lw)));
+            float hi = max(lm, max(max(ln, ls), max(le, lw)));
+            if (hi - lo < max(0.05, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
+            vec2 dir = vec2(ln - ls, lw - le);
+            float reduce = max((ln + ls + le + lw) * 0.03125, 0.0078125);
+            dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -4.0, 4.0) * texel;
+            vec2 uv = (vec2(p) + 0.5) * texel;
+            vec3 a = 0.5 * (texture(texture0, uv - dir * 0.1667).rgb + texture(texture0, uv + dir * 0.1667).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            finalColor = vec4(lb < lo || lb > hi ? a : b, 1.0);
+        }
         """;
 }

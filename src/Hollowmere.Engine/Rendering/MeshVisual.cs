@@ -21,7 +21,11 @@ public sealed class MeshVisual : Component
     /// <summary>Base colour; an alpha below 1 draws the shape see-through.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>A texture from content/textures by name (without extension), tinted by <see cref="Color"/>; null for none.</summary>
+    /// <summary>
+    /// A texture by name, tinted by <see cref="Color"/>: one of the front end's material patterns (wood, tiles, stone,
+    /// wallpaper, plaster, grass, fabric), laid on in metres, or else a PNG from content/textures (without extension)
+    /// on the shape's own coordinates; null for none.
+    /// </summary>
     public string? Texture { get; set; }
 
     /// <summary>How much the shape glows by itself, 0 lit only by lights to 1 fully self-lit.</summary>

@@ -43,6 +43,7 @@ public class RigContentTests : IDisposable
 
         host.FindComponent<FollowCamera>()!.Rotate(0, 25);
         host.Advance(0.3f, 1 / 60f);
+        float restWidth = hands.leftHand!.GetComponent<ArmModel>()!.upperArm!.Size.X;
         hands.ToggleHands();
         host.Advance(0.1f, 1 / 60f);
         Assert.True(hands.HandsFull);
@@ -61,6 +62,12 @@ public class RigContentTests : IDisposable
             Assert.Equal(0.3f, Vector3.Distance(arm.foreArmBone!.Position, arm.TargetPoint), 3);
             var model = hand.GetComponent<ArmModel>()!;
             Assert.True(model.upperArm!.Size.Y > 0.4f);
+            // Stretched, the sleeve thins (never below half its width) and its cuff rings the wrist on the forearm.
+            Assert.InRange(model.upperArm.Size.X, restWidth * 0.5f, restWidth * 0.95f);
+            var wrist = model.cuff!.Transform.Position;
+            var alongForearm = Vector3.Normalize(arm.handBone.Position - arm.foreArmBone.Position);
+            Assert.InRange(Vector3.Distance(wrist, arm.handBone.Position), 0.03f, 0.07f);
+            Assert.True(Vector3.Dot(Vector3.Normalize(arm.handBone.Position - wrist), alongForearm) > 0.99f);
         }
 
         hands.ToggleHands();

@@ -40,6 +40,9 @@ public class ShowcaseTests : IDisposable
     [InlineData("fridge")]
     [InlineData("oven")]
     [InlineData("washer")]
+    [InlineData("hands")]
+    [InlineData("kitchen")]
+    [InlineData("bathroom")]
     public void Each_moment_plays_out_and_shows_what_it_is_named_for(string moment)
     {
         var host = House();
@@ -80,6 +83,18 @@ public class ShowcaseTests : IDisposable
                 Assert.False(host.FindComponent<OldMan>()!.IsCarrying);
                 Assert.False(PlayerController.Instance!.IsCaught);
                 Assert.Equal(moment is "thrown" or "flushed", !PlayerController.Instance.cc!.isDead && PlayerController.Instance.cc.currentHealth == 100f);
+                break;
+            case "hands":
+                Assert.True(HandsController.Instance!.HandsRaised);
+                Assert.False(HandsController.Instance.HandsFull);
+                break;
+            case "kitchen":
+                Assert.InRange(PlayerController.Instance!.Position.X, 10.1f, 15.9f);
+                Assert.InRange(PlayerController.Instance.Position.Z, 5.6f, 11.9f);
+                break;
+            case "bathroom":
+                Assert.InRange(PlayerController.Instance!.Position.X, 6.1f, 9.9f);
+                Assert.InRange(PlayerController.Instance.Position.Z, 8.1f, 11.9f);
                 break;
             case "fade":
                 var fader = GameController.Instance!.faderUI!;

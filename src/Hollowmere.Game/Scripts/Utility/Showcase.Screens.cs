@@ -16,7 +16,7 @@ public sealed partial class Showcase
     public static int SceneFor(string name) => name switch
     {
         "warning" or "loading" => GameController.MainMenuIndex,
-        "tutorial" or "prompt" or "chest" or "crafting" or "payout" or "details" or "gameover" or "banner" => GameController.WaitingAreaIndex,
+        "waiting" or "tutorial" or "prompt" or "chest" or "crafting" or "payout" or "details" or "gameover" or "banner" => GameController.WaitingAreaIndex,
         _ => GameController.HouseIndex,
     };
 

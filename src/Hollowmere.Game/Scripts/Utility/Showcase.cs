@@ -10,8 +10,8 @@ namespace Hollowmere.Game;
 
 /// <summary>
 /// A moment of play, arranged so that what a feature looks like can be seen without a person at the controls: the
-/// box carried, the knife held or swung, the old man's chase, the fader, and each screen of the game in a state
-/// worth a look. It plays as the host steps, in the scene <see cref="SceneFor"/> names.
+/// box carried, the knife held or swung, the old man's chase, the fader, a view of each room, and each screen of the
+/// game in a state worth a look. It plays as the host steps, in the scene <see cref="SceneFor"/> names.
 /// </summary>
 public sealed partial class Showcase : Component
 {
@@ -19,8 +19,20 @@ public sealed partial class Showcase : Component
     {
         "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window",
         "rat", "roach", "vacuum", "vacuum-asleep", "toy",
-        "asleep", "sofa", "couch", "on-toilet", "carried", "thrown", "flushed", "fridge", "oven", "washer",
+        "asleep", "sofa", "couch", "on-toilet", "carried", "thrown", "flushed", "fridge", "oven", "washer", "hands",
+        "kitchen", "bathroom", "living-room", "bedroom", "dining-room", "hall", "waiting",
     }.Concat(ScreenMoments).ToArray();
+
+    // From a doorway corner of each room, looking across it at the player's eye height.
+    private static readonly Dictionary<string, (Vector3 Spot, float Bearing)> roomViews = new()
+    {
+        ["kitchen"] = (new Vector3(10.5f, 0, 6.0f), 40),
+        ["bathroom"] = (new Vector3(8.3f, 0, 8.3f), 5),
+        ["living-room"] = (new Vector3(3.2f, 0, 0.55f), 330),
+        ["bedroom"] = (new Vector3(4.2f, 0, 6.9f), 330),
+        ["dining-room"] = (new Vector3(10.5f, 0, 0.5f), 50),
+        ["hall"] = (new Vector3(8.0f, 0, 0.45f), 0),
+    };
 
     private string moment = "";
     private Routine? routine;
@@ -77,7 +89,10 @@ public sealed partial class Showcase : Component
         "fridge" => Disposal(OldMan.DisposalType.Fridge, untilReleased: true),
         "oven" => Disposal(OldMan.DisposalType.Oven, untilReleased: true),
         "washer" => Disposal(OldMan.DisposalType.WashingMachine, untilReleased: true),
+        "hands" => RaisedHands(),
         "fade" => Fade(),
+        "waiting" => Waiting(),
+        _ when roomViews.TryGetValue(moment, out var view) => RoomView(view),
         _ => ScreenMoment(moment),
     });
 
@@ -265,6 +280,30 @@ public sealed partial class Showcase : Component
         Camera?.Rotate(0, 20);
         yield return Wait.Seconds(0.2f);
         GameObject.Host.FindComponent<Robot>()?.Interact(InteractType.Tap);
+    }
+
+    private IEnumerator RaisedHands()
+    {
+        yield return Wait.Seconds(0.3f);
+        // In the hall, hands up with nothing in reach, so they rest out in front of the view.
+        PlacePlayer(new Vector3(8f, 0, 1.2f), 0);
+        yield return Wait.Seconds(0.2f);
+        HandsController.Instance?.HandsUp();
+        yield return Wait.Seconds(0.5f);
+    }
+
+    private IEnumerator RoomView((Vector3 Spot, float Bearing) view)
+    {
+        yield return Wait.Seconds(0.2f);
+        PlacePlayer(view.Spot, view.Bearing);
+        Camera?.Rotate(0, -4);
+    }
+
+    private IEnumerator Waiting()
+    {
+        yield return null;
+        // The room itself, without the first-day panel over it (hidden, not dismissed: the save keeps it).
+        TutorialManager.Instance?.tutorialGO?.SetActive(false);
     }
 
     private IEnumerator Fade()
