@@ -10,14 +10,11 @@ namespace Hollowmere.Game;
 /// slots sit beside them as deposit cells. The rows are pooled copies of a row template, rebuilt whenever a stack
 /// is added or removed, shown or not.
 /// </summary>
-public sealed class ChestUI : Component
+public sealed class ChestUI : PanelScreen
 {
     public Transform? contentTransform;
     public Template? slotTemplateSingleUI;
-    public Button? closeButton;
     private readonly List<GameObject> rows = new();
-
-    protected override void Awake() => closeButton?.OnClick.AddListener(Close);
 
     protected override void Start()
     {
@@ -28,25 +25,6 @@ public sealed class ChestUI : Component
             storage.OnRefreshStorage += StorageController_OnRefreshStorage;
         }
         SyncStorageUI();
-        Hide();
-    }
-
-    public void Show()
-    {
-        GameObject.SetActive(true);
-        // On the stack, Esc closes the panel instead of opening the settings over it.
-        ScreenStack.Opened(this, Close);
-    }
-
-    public void Hide()
-    {
-        ScreenStack.Closed(this);
-        GameObject.SetActive(false);
-    }
-
-    public void Close()
-    {
-        ButtonSound.Click();
         Hide();
     }
 

@@ -5,12 +5,9 @@ using Hollowmere.Engine.UI;
 namespace Hollowmere.Game;
 
 /// <summary>The crafting panel: the coin balance, refreshed on opening and after each craft, and the close button.</summary>
-public sealed class ShopUI : Component
+public sealed class ShopUI : PanelScreen
 {
     public Text? coinCountText;
-    public Button? closeButton;
-
-    protected override void Awake() => closeButton?.OnClick.AddListener(Close);
 
     protected override void Start()
     {
@@ -21,25 +18,6 @@ public sealed class ShopUI : Component
             shop.OnCraft += ShopController_OnCraft;
         }
         UpdateCoinUI();
-        Hide();
-    }
-
-    public void Show()
-    {
-        GameObject.SetActive(true);
-        // On the stack, Esc closes the panel instead of opening the settings over it.
-        ScreenStack.Opened(this, Close);
-    }
-
-    public void Hide()
-    {
-        ScreenStack.Closed(this);
-        GameObject.SetActive(false);
-    }
-
-    public void Close()
-    {
-        ButtonSound.Click();
         Hide();
     }
 
