@@ -64,8 +64,16 @@ internal sealed class PhysicsBody : ITransformObserver
     {
         var position = Transform.Position.ToJ();
         var rotation = Transform.Rotation.ToJ();
-        if (!Jitter.Position.Equals(position)) Jitter.Position = position;
-        if (!Jitter.Orientation.Equals(rotation)) Jitter.Orientation = rotation;
+        bool moved = !Jitter.Position.Equals(position);
+        bool turned = !Jitter.Orientation.Equals(rotation);
+        if (moved && turned)
+        {
+            // Both in one move: each setter refits the body's shapes in the broad phase.
+            Jitter.Data.Orientation = rotation;
+            Jitter.Position = position;
+        }
+        else if (moved) Jitter.Position = position;
+        else if (turned) Jitter.Orientation = rotation;
         if (IsStatic && !Moved)
         {
             Moved = true;
