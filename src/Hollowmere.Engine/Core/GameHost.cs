@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Routines;
 using Hollowmere.Engine.Scenes;
 
@@ -66,7 +65,6 @@ public sealed partial class GameHost
     /// One frame: first-frame steps, 0..N fixed steps, frame steps, routines, animation, after-animation steps,
     /// then destroys and scene loads.
     /// </summary>
-    [MethodImpl(HotPath.Compile)]
     public void Step(float deltaSeconds)
     {
         if (deltaSeconds < 0 || float.IsNaN(deltaSeconds)) throw new ArgumentOutOfRangeException(nameof(deltaSeconds));
@@ -103,7 +101,6 @@ public sealed partial class GameHost
         Clock.EndFrame();
     }
 
-    [MethodImpl(HotPath.Compile)]
     private void RunFixedSteps()
     {
         double step = Clock.FixedDeltaTime * Clock.TimeScale;

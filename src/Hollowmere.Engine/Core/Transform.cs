@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Hollowmere.Engine.Core;
 
@@ -86,7 +85,6 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    [MethodImpl(HotPath.Compile)]
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         if (Parent == null)
@@ -126,7 +124,6 @@ public sealed class Transform
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
 
-    [MethodImpl(HotPath.Compile)]
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Matrix4x4.Invert(LocalToWorld, out var inverse);
@@ -200,7 +197,6 @@ public sealed class Transform
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
-    [MethodImpl(HotPath.Compile)]
     private void MarkDirty()
     {
         Version++;
@@ -209,7 +205,6 @@ public sealed class Transform
         foreach (var child in children) child.MarkDirty();
     }
 
-    [MethodImpl(HotPath.Compile)]
     private void Refresh()
     {
         if (!dirty) return;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -60,7 +59,6 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The one point where contact and trigger handlers run: after the step and the pose write-back.</summary>
-    [MethodImpl(HotPath.Compile)]
     private void DispatchEvents()
     {
         if (dispatching || events.Count == 0) return;

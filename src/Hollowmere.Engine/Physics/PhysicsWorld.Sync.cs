@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 using Jitter2.LinearMath;
 
@@ -14,7 +13,6 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> polledStatics = new();
 
     /// <summary>Brings every body and shape in line with objects that game code has moved, turned, scaled or re-parented.</summary>
-    [MethodImpl(HotPath.Compile)]
     internal void SyncTransforms()
     {
         for (int i = 0; i < polledBodies.Count; i++) QueueSync(polledBodies[i]);
@@ -43,7 +41,6 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The bodies whose objects changed, in the order of their list, as a pass over all of them would take them.</summary>
-    [MethodImpl(HotPath.Compile)]
     private void SyncQueued(List<PhysicsBody> list)
     {
         for (int i = 1; i < list.Count; i++)
@@ -62,7 +59,6 @@ public sealed partial class PhysicsWorld
         list.Clear();
     }
 
-    [MethodImpl(HotPath.Compile)]
     internal void SyncBody(PhysicsBody body)
     {
         if (body.Transform.Version != body.SyncedVersion) body.Teleport();
@@ -111,7 +107,6 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Spends the forces and moves that game code asked for since the last step.</summary>
-    [MethodImpl(HotPath.Compile)]
     private void ApplyBodyInputs(float dt)
     {
         for (int i = 0; i < bodies.Count; i++)
@@ -157,7 +152,6 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Writes simulated poses to objects: awake dynamic bodies, and kinematic bodies that moved this step.</summary>
-    [MethodImpl(HotPath.Compile)]
     private void WriteBack()
     {
         for (int i = 0; i < bodies.Count; i++)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Hollowmere.Engine.Core;
 using Jitter2.Collision;
@@ -17,7 +16,6 @@ public sealed partial class PhysicsWorld
     private int stepStamp;
 
     /// <summary>Our own overlap test per fixed step: the solver knows no triggers, and bodyless volumes must report too.</summary>
-    [MethodImpl(HotPath.Compile)]
     private void FindTriggerOverlaps()
     {
         stepStamp++;
@@ -54,7 +52,6 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The shapes of every body that is not static, and of static ones that game code has moved, with their bounds.</summary>
-    [MethodImpl(HotPath.Compile)]
     private void ListMobileShapes()
     {
         mobileShapes.Clear();
@@ -81,7 +78,6 @@ public sealed partial class PhysicsWorld
 
     internal void OnStaticMoved(PhysicsBody body) => movedStatics.Add(body);
 
-    [MethodImpl(HotPath.Compile)]
     private void TestTriggerPair(Collider trigger, ColliderShape shape, PhysicsBody body, ColliderShape other)
     {
         if (other == shape) return;
@@ -130,7 +126,6 @@ public sealed partial class PhysicsWorld
     /// Drops pairs in order, keeping the index right: with no collider given, the pairs not seen this step
     /// (each raising its exit); with one, every pair of that collider, silently.
     /// </summary>
-    [MethodImpl(HotPath.Compile)]
     private void CompactPairs(Collider? purged)
     {
         int write = 0;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 using Jitter2;
 using Jitter2.LinearMath;
@@ -90,7 +89,6 @@ public sealed partial class PhysicsWorld : HostSystem
     private static int CheckLayer(int layer) =>
         (uint)layer <= 31 ? layer : throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is an index from 0 to 31.");
 
-    [MethodImpl(HotPath.Compile)]
     public override void FixedStep()
     {
         float dt = Host.Clock.DeltaTime;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Hollowmere.Engine.Core;
 
 namespace Hollowmere.Engine.UI;
@@ -18,7 +17,6 @@ internal sealed class UILayout
     public List<UIElement> Elements => elements;
 
     /// <summary>Lays out every canvas; with <paramref name="readsRightToLeft"/> labels align from the right and mirrored rows flip.</summary>
-    [MethodImpl(HotPath.Compile)]
     public void Build(List<Canvas> canvases, Vector2 screenSize, bool readsRightToLeft = false)
     {
         screen = screenSize;
@@ -50,7 +48,6 @@ internal sealed class UILayout
 
     private readonly record struct WalkState(Canvas Canvas, float Scale, Vector2 Offset, Vector2 Factor, float Alpha, bool Interactable, bool Blocks, Selectable? Owner, bool Mirrored, bool Clipped, Rect Clip);
 
-    [MethodImpl(HotPath.Compile)]
     private void Visit(Transform t, Rect local, WalkState s, bool isRoot)
     {
         var go = t.GameObject;
@@ -126,7 +123,6 @@ internal sealed class UILayout
     }
 
     /// <summary>The first live component of each widget kind on the object, as one look at each would find, in a single pass.</summary>
-    [MethodImpl(HotPath.Compile)]
     private static void FindParts(GameObject go, out RectTransform? rectTransform, out AlphaGroup? group, out Selectable? selectable,
         out Graphic? graphic, out LinearLayout? layout)
     {
