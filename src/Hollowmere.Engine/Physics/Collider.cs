@@ -33,6 +33,8 @@ public abstract class Collider : Component
     /// <summary>Counts moves of the shape within its body, so that a trigger test can tell an unchanged pair.</summary>
     internal int ShapeRevision { get; set; }
     internal int TriggerIndex { get; set; } = -1;
+    /// <summary>The trigger pass's record of this collider's pose, layer and stillness.</summary>
+    internal TriggerLook TriggerLook;
     /// <summary>Which report kinds the handlers on this object and its body's object take, as of <see cref="ListenersSeen"/>.</summary>
     internal int ListenerKinds { get; set; }
     internal long ListenersSeen { get; set; } = -1;

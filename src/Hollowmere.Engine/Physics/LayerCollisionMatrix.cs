@@ -10,10 +10,14 @@ internal sealed class LayerCollisionMatrix
         for (int i = 0; i < 32; i++) rows[i] = ~0;
     }
 
+    /// <summary>Counts changes, so that the trigger pass can tell a step whose layer rules are those of the last.</summary>
+    public int Version { get; private set; }
+
     public void SetIgnore(int a, int b, bool ignore)
     {
         Check(a);
         Check(b);
+        Version++;
         if (ignore)
         {
             rows[a] &= ~(1 << b);

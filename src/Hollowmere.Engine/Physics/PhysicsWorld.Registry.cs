@@ -10,6 +10,7 @@ public sealed partial class PhysicsWorld
         if (rb.Body != null) return;
         var body = new PhysicsBody(this, rb.Transform, rb) { Index = bodies.Count };
         bodies.Add(body);
+        ForgetMobileShapes();
         rb.Body = body;
         rb.ConfigureBody(body.Jitter);
 
@@ -127,6 +128,7 @@ public sealed partial class PhysicsWorld
         body.Colliders.Add(c);
         c.Body = body;
         c.Shape = shape;
+        ForgetMobileShapes();
         c.ShapeScale = scale;
         c.ShapeDirty = false;
         c.SyncedVersion = c.Transform.Version;
@@ -161,6 +163,7 @@ public sealed partial class PhysicsWorld
         body.Colliders.Remove(c);
         c.Body = null;
         c.Shape = null;
+        ForgetMobileShapes();
         if (body.IsStatic)
         {
             RemoveBody(body);
@@ -182,6 +185,7 @@ public sealed partial class PhysicsWorld
         Unwatch(body.Transform, body);
         if (body.Polled) (body.IsStatic ? polledStatics : polledBodies).Remove(body);
         if (body.Moved) movedStatics.Remove(body);
+        ForgetMobileShapes();
         body.Detach();
         Jitter.Remove(body.Jitter);
     }

@@ -11,15 +11,19 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerPair> pairs = new();
     private readonly List<IDynamicTreeProxy> triggerCandidates = new();
     private readonly List<ColliderShape> mobileShapes = new();
-    private readonly List<JBoundingBox> mobileBoxes = new();
     private readonly List<PhysicsBody> movedStatics = new();
+    private readonly List<int> mobileMoving = new();
+    private bool mobileListed;
     private int stepStamp;
+    private int layersSeen = -1;
 
     /// <summary>Our own overlap test per fixed step: the solver knows no triggers, and bodyless volumes must report too.</summary>
     private void FindTriggerOverlaps()
     {
         stepStamp++;
-        bool mobileListed = false;
+        bool layersKept = layers.Version == layersSeen;
+        layersSeen = layers.Version;
+        if (triggers.Count > 0) ListMobileShapes(layersKept);
         for (int t = 0; t < triggers.Count; t++)
         {
             var trigger = triggers[t];
@@ -30,34 +34,57 @@ public sealed partial class PhysicsWorld
             if (body.IsStatic && !body.Moved)
             {
                 // A zone that never moved meets only shapes that can move, so the walls and floors around it are not walked.
-                if (!mobileListed) ListMobileShapes();
-                mobileListed = true;
-                var boxes = CollectionsMarshal.AsSpan(mobileBoxes);
-                for (int i = 0; i < boxes.Length; i++)
-                    if (BoxesMeet(boxes[i], box)) TestTriggerPair(trigger, shape, body, mobileShapes[i]);
+                var mobile = CollectionsMarshal.AsSpan(mobileShapes);
+                if (Look(trigger, shape, body, layersKept))
+                {
+                    // A still zone and a shape that kept still since the last step meet, or not, as they did then.
+                    var moving = CollectionsMarshal.AsSpan(mobileMoving);
+                    for (int i = 0; i < moving.Length; i++) TestIfMeeting(trigger, shape, body, box, mobile[moving[i]]);
+                }
+                else
+                {
+                    for (int i = 0; i < mobile.Length; i++) TestIfMeeting(trigger, shape, body, box, mobile[i]);
+                }
                 continue;
             }
             triggerCandidates.Clear();
             var sink = new ProxySink(triggerCandidates);
             Jitter.DynamicTree.Query(ref sink, box);
+            bool triggerStill = trigger.TriggerLook.StillIn == stepStamp;
             for (int i = 0; i < triggerCandidates.Count; i++)
-                if (triggerCandidates[i] is ColliderShape other) TestTriggerPair(trigger, shape, body, other);
+            {
+                if (triggerCandidates[i] is not ColliderShape other) continue;
+                if (triggerStill && other.Collider.Body is { } otherBody && Look(other.Collider, other, otherBody, layersKept)) continue;
+                TestTriggerPair(trigger, shape, body, other);
+            }
         }
         triggerCandidates.Clear();
-        mobileShapes.Clear();
-        mobileBoxes.Clear();
 
         // Pairs not seen this step have parted.
         CompactPairs(purged: null);
     }
 
-    /// <summary>The shapes of every body that is not static, and of static ones that game code has moved, with their bounds.</summary>
-    private void ListMobileShapes()
+    /// <summary>
+    /// The shapes of every body that is not static, and of static ones that game code has moved, and which of them did not
+    /// keep still since the last step. The list itself is made again only after bodies or shapes came or went.
+    /// </summary>
+    private void ListMobileShapes(bool layersKept)
     {
-        mobileShapes.Clear();
-        mobileBoxes.Clear();
-        for (int i = 0; i < bodies.Count; i++) AddShapes(bodies[i]);
-        for (int i = 0; i < movedStatics.Count; i++) AddShapes(movedStatics[i]);
+        if (!mobileListed)
+        {
+            mobileShapes.Clear();
+            for (int i = 0; i < bodies.Count; i++) AddShapes(bodies[i]);
+            for (int i = 0; i < movedStatics.Count; i++) AddShapes(movedStatics[i]);
+            mobileListed = true;
+        }
+        mobileMoving.Clear();
+        var mobile = CollectionsMarshal.AsSpan(mobileShapes);
+        for (int i = 0; i < mobile.Length; i++)
+        {
+            var shape = mobile[i];
+            var c = shape.Collider;
+            if (!Look(c, shape, c.Body!, layersKept)) mobileMoving.Add(i);
+        }
     }
 
     private void AddShapes(PhysicsBody body)
@@ -66,17 +93,48 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var shape = colliders[i].Shape;
-            if (shape == null) continue;
-            mobileShapes.Add(shape);
-            mobileBoxes.Add(shape.WorldBoundingBox);
+            if (shape != null) mobileShapes.Add(shape);
         }
+    }
+
+    /// <summary>Bodies or shapes came or went: the mobile list is made again at the next step, and holds none of them till then.</summary>
+    private void ForgetMobileShapes()
+    {
+        mobileListed = false;
+        mobileShapes.Clear();
+    }
+
+    /// <summary>
+    /// Records how the trigger pass sees a collider this step and tells whether it is as in the step before: the same shape
+    /// in the same pose on the same layer, under the same layer rules, and with no stay handler that wants every step's report.
+    /// </summary>
+    private bool Look(Collider c, ColliderShape shape, PhysicsBody body, bool layersKept)
+    {
+        var jb = body.Jitter;
+        bool mayCount = layersKept && (ListenersOf(c) & (1 << (int)PhysicsEventKind.TriggerStay)) == 0;
+        c.TriggerLook.See(new ShapePose(shape, c.ShapeRevision, jb.Position, jb.Orientation), c.GameObject.Layer, stepStamp, mayCount);
+        return c.TriggerLook.StillIn == stepStamp;
+    }
+
+    /// <summary>A pair whose two sides both kept still this step, which the trigger's pass left as it was.</summary>
+    private bool KeptStill(in TriggerPair pair) =>
+        pair.A.TriggerLook.StillIn == stepStamp && pair.B.TriggerLook.StillIn == stepStamp
+        && (pair.A.TriggerIndex >= 0 || pair.B.TriggerIndex >= 0);
+
+    private void TestIfMeeting(Collider trigger, ColliderShape shape, PhysicsBody body, in JBoundingBox box, ColliderShape other)
+    {
+        if (BoxesMeet(other.WorldBoundingBox, box)) TestTriggerPair(trigger, shape, body, other);
     }
 
     /// <summary>The tree's own test for boxes that touch or overlap, written out so that the loop over the moving shapes stays tight.</summary>
     private static bool BoxesMeet(in JBoundingBox a, in JBoundingBox b) =>
         !(a.Max.X < b.Min.X || a.Min.X > b.Max.X || a.Max.Y < b.Min.Y || a.Min.Y > b.Max.Y || a.Max.Z < b.Min.Z || a.Min.Z > b.Max.Z);
 
-    internal void OnStaticMoved(PhysicsBody body) => movedStatics.Add(body);
+    internal void OnStaticMoved(PhysicsBody body)
+    {
+        movedStatics.Add(body);
+        ForgetMobileShapes();
+    }
 
     private void TestTriggerPair(Collider trigger, ColliderShape shape, PhysicsBody body, ColliderShape other)
     {
@@ -113,7 +171,9 @@ public sealed partial class PhysicsWorld
                 pair.SeenB = seenB;
             }
             pair.LastSeen = stepStamp;
-            events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, a, b, default, default));
+            // Most zones hear only entries and exits: a stay that neither side takes is never queued.
+            if (((ListenersOf(a) | ListenersOf(b)) & (1 << (int)PhysicsEventKind.TriggerStay)) != 0)
+                events.Add(new PhysicsEvent(PhysicsEventKind.TriggerStay, a, b, default, default));
             return;
         }
         if (!NarrowPhase.Overlap(shape, other, ja.Orientation, jo.Orientation, ja.Position, jo.Position)) return;
@@ -132,7 +192,7 @@ public sealed partial class PhysicsWorld
         for (int read = 0; read < pairs.Count; read++)
         {
             var pair = pairs[read];
-            bool drop = purged == null ? pair.LastSeen != stepStamp : pair.A == purged || pair.B == purged;
+            bool drop = purged == null ? pair.LastSeen != stepStamp && !KeptStill(pair) : pair.A == purged || pair.B == purged;
             if (drop)
             {
                 pairIndex.Remove(Key(pair.A, pair.B));
