@@ -86,4 +86,46 @@ public class TransformTests
         _ = new GameHost();
         Assert.Throws<ArgumentOutOfRangeException>(() => new GameObject("x").Layer = layer);
     }
+
+    [Theory]
+    [InlineData("position", false)]
+    [InlineData("rotation", false)]
+    [InlineData("scale", false)]
+    [InlineData("world pose", false)]
+    [InlineData("local pose", false)]
+    [InlineData("position", true)]
+    [InlineData("rotation", true)]
+    [InlineData("scale", true)]
+    [InlineData("world pose", true)]
+    [InlineData("local pose", true)]
+    public void Only_a_write_that_changes_a_value_bit_for_bit_changes_the_version_of_the_object_and_its_children(string what, bool change)
+    {
+        _ = new GameHost();
+        var parent = new GameObject("parent");
+        parent.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var t = new GameObject("t").Transform;
+        t.SetParent(parent.Transform, false);
+        t.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        t.LocalRotation = MathUtil.FromEulerDegrees(10, 20, 30);
+        t.LocalScale = new Vector3(1, 2, 1);
+        var child = new GameObject("child").Transform;
+        child.SetParent(t, false);
+        int own = t.Version, below = child.Version;
+
+        // A change of sign of a zero is a change: it shows in later sums.
+        var position = change ? new Vector3(0.5f, -0f, 0f) : t.LocalPosition;
+        var rotation = change ? MathUtil.FromEulerDegrees(10, 20, 31) : t.LocalRotation;
+        var scale = change ? new Vector3(1, 2, 3) : t.LocalScale;
+        switch (what)
+        {
+            case "position": t.LocalPosition = position; break;
+            case "rotation": t.LocalRotation = rotation; break;
+            case "scale": t.LocalScale = scale; break;
+            case "world pose": t.SetPositionAndRotation(change ? t.Position + Vector3.UnitX : t.Position, t.Rotation); break;
+            case "local pose": t.SetLocalPositionAndRotation(position, rotation); break;
+        }
+
+        Assert.Equal(change, t.Version != own);
+        Assert.Equal(change, child.Version != below);
+    }
 }
