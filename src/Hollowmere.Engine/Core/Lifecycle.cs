@@ -36,6 +36,14 @@ internal sealed class Lifecycle
     public long ComponentsAttached => nextSequence;
 
     /// <summary>
+    /// Bumped whenever an object or component comes, goes or turns on or off, or an object changes place in the
+    /// hierarchy; a cache of what is live (the widget layout) stays good while this holds.
+    /// </summary>
+    public long StateVersion { get; private set; }
+
+    public void StateChanged() => StateVersion++;
+
+    /// <summary>
     /// Holds creation callbacks back while a whole scene or template is built, so that every
     /// component's references and tuning values are set before any of them is created.
     /// </summary>
@@ -55,6 +63,7 @@ internal sealed class Lifecycle
 
     public void OnComponentAdded(Component c)
     {
+        StateVersion++;
         if (c.TypeInfo.HasApplicationCallbacks) applicationListeners.Add(c);
         if (batchDepth > 0) { batchPending.Add(c); return; }
         if (c.GameObject.ActiveInHierarchy) Activate(c);
@@ -62,6 +71,7 @@ internal sealed class Lifecycle
 
     public void OnObjectActiveChanged(GameObject go, bool active)
     {
+        StateVersion++;
         var list = go.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
@@ -82,6 +92,7 @@ internal sealed class Lifecycle
 
     public void OnComponentEnabledChanged(Component c)
     {
+        StateVersion++;
         if (c.IsDestroying || !c.GameObject.ActiveInHierarchy || !c.Awoken) return;
         if (c.Enabled) Enable(c); else Disable(c);
     }
@@ -162,11 +173,13 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroying) return;
         c.IsDestroying = true;
+        StateVersion++;
         componentDestroyQueue.Add(c);
     }
 
-    private static void MarkDestroying(GameObject go)
+    private void MarkDestroying(GameObject go)
     {
+        StateVersion++;
         go.IsDestroying = true;
         foreach (var c in go.ComponentList) c.IsDestroying = true;
         foreach (var child in go.Transform.Children) MarkDestroying(child.GameObject);
@@ -226,6 +239,7 @@ internal sealed class Lifecycle
 
     private void TearDown(Component c)
     {
+        StateVersion++;
         c.IsDestroying = true;
         if (c.EnabledCalled)
         {

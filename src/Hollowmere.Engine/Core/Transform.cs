@@ -158,6 +158,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.Host.Lifecycle.StateChanged();
         GameObject.Host.Scenes.FollowParent(GameObject);
 
         if (worldPositionStays)
@@ -186,6 +187,7 @@ public sealed class Transform
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        GameObject.Host.Lifecycle.StateChanged();
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;

@@ -10,18 +10,24 @@ namespace Hollowmere.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+    private Vector2 referenceResolution = new(1920, 1080);
+    private float matchWidthOrHeight = 1f;
+    private int sortOrder;
+    private float unitsPerMetre = 100f;
 
-    public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
+    public CanvasRenderMode RenderMode { get => renderMode; set => UIWorld.Set(this, ref renderMode, value); }
+
+    public Vector2 ReferenceResolution { get => referenceResolution; set => UIWorld.Set(this, ref referenceResolution, value); }
 
     /// <summary>0 scales with the window's width, 1 with its height, values between blend the two.</summary>
-    public float MatchWidthOrHeight { get; set; } = 1f;
+    public float MatchWidthOrHeight { get => matchWidthOrHeight; set => UIWorld.Set(this, ref matchWidthOrHeight, value); }
 
     /// <summary>Canvases with a higher order are drawn over, and take touches before, those with a lower one.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder { get => sortOrder; set => UIWorld.Set(this, ref sortOrder, value); }
 
     /// <summary>Canvas units per metre on a world-space canvas.</summary>
-    public float UnitsPerMetre { get; set; } = 100f;
+    public float UnitsPerMetre { get => unitsPerMetre; set => UIWorld.Set(this, ref unitsPerMetre, value); }
 
     internal long EnableSequence { get; private set; }
 

@@ -11,11 +11,17 @@ namespace Hollowmere.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100, 100);
+
+    public Vector2 AnchorMin { get => anchorMin; set => UIWorld.Set(this, ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => UIWorld.Set(this, ref anchorMax, value); }
+    public Vector2 Pivot { get => pivot; set => UIWorld.Set(this, ref pivot, value); }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => UIWorld.Set(this, ref anchoredPosition, value); }
+    public Vector2 SizeDelta { get => sizeDelta; set => UIWorld.Set(this, ref sizeDelta, value); }
 
     /// <summary>The rectangle on its canvas as of the last layout pass (start of frame, or the front end's draw).</summary>
     public Rect CanvasRect { get; internal set; }

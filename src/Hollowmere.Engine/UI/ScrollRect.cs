@@ -18,7 +18,7 @@ public sealed class ScrollRect : Selectable
     public float Offset
     {
         get => offset;
-        set => offset = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MaxOffset);
+        set => UIWorld.Set(this, ref offset, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MaxOffset));
     }
 
     /// <summary>How far the list reaches below the window, as of the last layout pass.</summary>

@@ -10,8 +10,9 @@ namespace Hollowmere.Engine.UI;
 public abstract class Selectable : Component
 {
     private int pressCount;
+    private bool interactable = true;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get => interactable; set => UIWorld.Set(this, ref interactable, value); }
 
     /// <summary>True while a finger that came down on this widget is still down.</summary>
     public bool IsPressed => pressCount > 0;
@@ -24,17 +25,17 @@ public abstract class Selectable : Component
 
     internal void BeginPress(Vector2 canvasPoint, Rect rect)
     {
-        pressCount++;
+        UIWorld.Set(this, ref pressCount, pressCount + 1);
         OnPressBegan(canvasPoint, rect);
     }
 
     internal void EndPress(bool overThis)
     {
-        if (pressCount > 0) pressCount--;
+        if (pressCount > 0) UIWorld.Set(this, ref pressCount, pressCount - 1);
         OnPressEnded(overThis);
     }
 
-    internal void ClearPresses() => pressCount = 0;
+    internal void ClearPresses() => UIWorld.Set(this, ref pressCount, 0);
 
     /// <summary>Frame start, when a finger comes down on this widget.</summary>
     private protected virtual void OnPressBegan(Vector2 canvasPoint, Rect rect) { }
@@ -45,5 +46,5 @@ public abstract class Selectable : Component
     /// <summary>Frame start, when the pressing finger lifts (over this widget or not) or is cancelled.</summary>
     private protected virtual void OnPressEnded(bool overThis) { }
 
-    protected internal override void OnDisable() => pressCount = 0;
+    protected internal override void OnDisable() => UIWorld.Set(this, ref pressCount, 0);
 }

@@ -5,24 +5,45 @@ namespace Hollowmere.Engine.UI;
 
 /// <summary>
 /// One layout pass over the enabled canvases: each widget's rectangle, inherited alpha and owner, in draw order
-/// (canvases by sort order, then depth first through the hierarchy). Reuses its buffers.
+/// (canvases by sort order, then depth first through the hierarchy). Reuses its buffers, and is made again only
+/// when something it read may have changed.
 /// </summary>
 internal sealed class UILayout
 {
     private readonly List<UIElement> elements = new();
     private readonly List<Canvas> sorted = new();
+    private readonly List<Transform> visited = new();
+    private readonly List<int> visitedVersions = new();
     private Vector2 screen;
     private bool rightToLeft;
+    private long builtLayoutVersion = -1;
+    private long builtStateVersion = -1;
 
     public List<UIElement> Elements => elements;
 
+    /// <summary>
+    /// Whether the last pass still holds: the same window and reading direction, no widget setting changed, no object
+    /// or component came, went, turned on or off or moved in the hierarchy, and no laid-out object was moved, turned or scaled.
+    /// </summary>
+    public bool IsCurrent(long layoutVersion, long stateVersion, Vector2 screenSize, bool readsRightToLeft)
+    {
+        if (layoutVersion != builtLayoutVersion || stateVersion != builtStateVersion || screenSize != screen || readsRightToLeft != rightToLeft) return false;
+        for (int i = 0; i < visited.Count; i++)
+            if (visited[i].Version != visitedVersions[i]) return false;
+        return true;
+    }
+
     /// <summary>Lays out every canvas; with <paramref name="readsRightToLeft"/> labels align from the right and mirrored rows flip.</summary>
-    public void Build(List<Canvas> canvases, Vector2 screenSize, bool readsRightToLeft = false)
+    public void Build(List<Canvas> canvases, Vector2 screenSize, long layoutVersion, long stateVersion, bool readsRightToLeft = false)
     {
         screen = screenSize;
         rightToLeft = readsRightToLeft;
+        builtLayoutVersion = layoutVersion;
+        builtStateVersion = stateVersion;
         elements.Clear();
         sorted.Clear();
+        visited.Clear();
+        visitedVersions.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
@@ -52,6 +73,8 @@ internal sealed class UILayout
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroying) return;
+        visited.Add(t);
+        visitedVersions.Add(t.Version);
 
         FindParts(go, out var rectTransform, out var group, out var selectable, out var graphic, out var layout);
         var offset = s.Offset;

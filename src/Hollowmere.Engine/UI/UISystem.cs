@@ -21,8 +21,16 @@ public sealed class UISystem : HostSystem, IScreenHitTest
     /// <summary>Every laid-out widget in draw order, as of the last <see cref="Refresh"/>.</summary>
     public IReadOnlyList<UIElement> Elements => layout.Elements;
 
-    /// <summary>Lays the widgets out again for the current window; the front end calls it before drawing.</summary>
-    public void Refresh() => layout.Build(UIWorld.Of(Host).Canvases, Screen.Of(Host).Size, ReadsRightToLeft);
+    /// <summary>Lays the widgets out again for the current window if anything they depend on changed; the front end calls it before drawing.</summary>
+    public void Refresh()
+    {
+        var world = UIWorld.Of(Host);
+        var size = Screen.Of(Host).Size;
+        long state = Host.Lifecycle.StateVersion;
+        bool rtl = ReadsRightToLeft;
+        if (layout.IsCurrent(world.LayoutVersion, state, size, rtl)) return;
+        layout.Build(world.Canvases, size, world.LayoutVersion, state, rtl);
+    }
 
     // Asked, never added: a host without localization lays out left to right.
     private bool ReadsRightToLeft => Host.GetSystem<LocalizationSystem>() is { } l && l.SelectedLocale.IsRightToLeft;
