@@ -101,8 +101,17 @@ public sealed class SoakRun : IDisposable
         var style = (RoundStyle)random.Range(0, 3);
 
         RunFor(random.Range(3f, 10f), Waiting);
-        if (!GameMischief.RingBell(host)) throw new SoakStalled("the waiting area has no bell to ring");
-        RunUntil(() => ActiveIndex == GameController.HouseIndex && Game != null, 10f, Waiting, "the bell to open the house");
+        for (int ring = 0; ; ring++)
+        {
+            // A random finger may have pressed the settings' main-menu button: the player comes back by the menu.
+            if (ActiveIndex == GameController.MainMenuIndex) FromTheMenu(loaded: true);
+            CloseOpenScreens();
+            if (!GameMischief.RingBell(host)) throw new SoakStalled("the waiting area has no bell to ring");
+            RunUntil(() => (ActiveIndex == GameController.HouseIndex && Game != null) || ActiveIndex == GameController.MainMenuIndex,
+                10f, Waiting, "the bell to open the house");
+            if (ActiveIndex == GameController.HouseIndex) break;
+            if (ring == 3) throw new SoakStalled("the bell was rung four times and the house never opened");
+        }
 
         RunUntil(() => Game == null || Game.IsGameOver, settings.RoundSeconds + 120f, dt => mischief.InHouse(style, dt), "the round to end");
         string finish;
