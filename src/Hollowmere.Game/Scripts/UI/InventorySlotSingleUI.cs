@@ -5,9 +5,8 @@ using Hollowmere.Engine.UI;
 namespace Hollowmere.Game;
 
 /// <summary>One HUD cell of the inventory: the item's icon, "{0}/{1}" for more than one unit, and the selection colour.</summary>
-public sealed class InventorySlotSingleUI : Component
+public sealed class InventorySlotSingleUI : InventorySlotView
 {
-    public int slotIndex;
     public Image? itemIcon;
     public Image? background;
     public Text? infoText;
@@ -15,26 +14,15 @@ public sealed class InventorySlotSingleUI : Component
     public GameObject? countHolder;
     public Button? slotButton;
 
-    /// <summary>The inventory's own record for the slot, taken once before the first frame.</summary>
-    public ItemStorageData? ItemStorageData { get; private set; }
-
     protected override void Awake() => slotButton?.OnClick.AddListener(SlotButton);
 
-    protected override void Start()
-    {
-        var inventory = InventoryManager.Instance;
-        if (inventory == null || slotIndex < 0 || slotIndex >= inventory.Slots.Count) return;
-        inventory.OnInventoryUpdated += InventoryManager_OnInventoryUpdated;
-        inventory.OnSelectedSlotChanged += InventoryManager_OnSelectedSlotChanged;
-        ItemStorageData = inventory.GetItemStorageDataFromSlot(slotIndex);
-        SyncInfo();
-    }
+    protected override void Bind(InventoryManager inventory) => inventory.OnSelectedSlotChanged += InventoryManager_OnSelectedSlotChanged;
 
-    public void SyncInfo()
+    public override void SyncInfo()
     {
         var record = ItemStorageData;
         if (record == null) return;
-        var item = record.itemID == -1 ? null : IDManager.Instance?.ItemShownBy($"inventory slot {slotIndex}", record.itemID);
+        var item = ShownItem(record);
         if (item == null)
         {
             Holders.Show(iconHolder, false);
@@ -48,11 +36,6 @@ public sealed class InventorySlotSingleUI : Component
     }
 
     public void SlotButton() => InventoryManager.Instance?.SelectSlot(slotIndex, toggle: true, spawn: true);
-
-    private void InventoryManager_OnInventoryUpdated(object? sender, int slot)
-    {
-        if (slot == slotIndex) SyncInfo();
-    }
 
     private void InventoryManager_OnSelectedSlotChanged(object? sender, int slot)
     {

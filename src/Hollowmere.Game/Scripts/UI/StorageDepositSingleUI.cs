@@ -5,33 +5,20 @@ using Hollowmere.Engine.UI;
 namespace Hollowmere.Game;
 
 /// <summary>One inventory slot on the chest panel: its icon, "{0}/{1}" and a button that puts the whole slot in the chest.</summary>
-public sealed class StorageDepositSingleUI : Component
+public sealed class StorageDepositSingleUI : InventorySlotView
 {
-    public int slotIndex;
     public Image? itemIcon;
     public Text? infoText;
     public GameObject? iconHolder;
     public Button? depositButton;
 
-    /// <summary>The inventory's own record for the slot, taken once before the first frame.</summary>
-    public ItemStorageData? ItemStorageData { get; private set; }
-
     protected override void Awake() => depositButton?.OnClick.AddListener(Deposit);
 
-    protected override void Start()
-    {
-        var inventory = InventoryManager.Instance;
-        if (inventory == null || slotIndex < 0 || slotIndex >= inventory.Slots.Count) return;
-        inventory.OnInventoryUpdated += InventoryManager_OnInventoryUpdated;
-        ItemStorageData = inventory.GetItemStorageDataFromSlot(slotIndex);
-        SyncInfo();
-    }
-
-    public void SyncInfo()
+    public override void SyncInfo()
     {
         var record = ItemStorageData;
         if (record == null) return;
-        var item = record.itemID == -1 ? null : IDManager.Instance?.ItemShownBy($"inventory slot {slotIndex}", record.itemID);
+        var item = ShownItem(record);
         bool shown = item != null;
         Holders.Show(iconHolder, shown);
         Holders.Show(depositButton?.GameObject, shown);
@@ -45,10 +32,5 @@ public sealed class StorageDepositSingleUI : Component
     {
         if (ItemStorageData != null) StorageController.Instance?.Deposit(slotIndex, ItemStorageData);
         ButtonSound.Click();
-    }
-
-    private void InventoryManager_OnInventoryUpdated(object? sender, int slot)
-    {
-        if (slot == slotIndex) SyncInfo();
     }
 }
