@@ -88,6 +88,7 @@ public sealed class RenderBenchmark : IBenchmark
         {
             for (int i = 0; i < WarmFrames; i++) front.Frame(1f / 60f);
             long before = GC.GetAllocatedBytesForCurrentThread();
+            long redrawsBefore = front.Scene.ShadowRedraws;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             for (int i = 0; i < frames; i++)
             {
@@ -100,7 +101,9 @@ public sealed class RenderBenchmark : IBenchmark
             var t = new FrameTimes(times, allocated / (double)frames) { CpuPerFrame = cpu };
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}: {t}"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {front.Scene.DrawnLastFrame} visuals drawn, {front.Snapshot.OccludedCount} hidden behind walls, {front.Scene.ShadowsDrawn} shadow casters, {(double)allocated / frames:0.0} bytes allocated a frame"));
+                $"  {front.Scene.DrawnLastFrame} visuals drawn, {front.Snapshot.OccludedCount} hidden behind walls, {front.Scene.ShadowsDrawn} shadow casters, {front.Scene.ShadowRedraws - redrawsBefore} shadow maps redrawn, {(double)allocated / frames:0.0} bytes allocated a frame"));
+            output.WriteLine("  medians by phase: " + string.Join(", ", Enum.GetValues<FramePhase>().Select(p =>
+                string.Create(CultureInfo.InvariantCulture, $"{p.ToString().ToLowerInvariant()} {front.Stats.MedianPhase(p):0.00} ms"))));
         }
         host.RaiseQuit();
         return new FrameTimes(times, allocated / (double)frames);

@@ -10,7 +10,8 @@ internal sealed unsafe class GlFunctions
 {
     public const uint Texture2D = 0x0DE1;
     public const uint CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D, LessOrEqual = 0x0203;
-    public const uint MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601;
+    public const uint MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601, Nearest = 0x2600;
+    public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, DepthBufferBit = 0x0100;
 
     private static GlFunctions? loaded;
     private static bool tried;
@@ -24,6 +25,9 @@ internal sealed unsafe class GlFunctions
     public delegate* unmanaged<uint, uint> CheckFramebufferStatus;
     public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
     public delegate* unmanaged<uint, uint, void> BindTexture;
+
+    /// <summary>glCopyImageSubData, a plain copy between textures; null where the driver lacks it (the rest still loads).</summary>
+    public delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> CopyImageSubData;
     public delegate* unmanaged<uint, uint, int, void> TexParameteri;
 
     /// <summary>The functions of the current GL context; call only with a window open.</summary>
@@ -45,6 +49,7 @@ internal sealed unsafe class GlFunctions
                 BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Proc("glBlitFramebuffer"),
                 BindTexture = (delegate* unmanaged<uint, uint, void>)Proc("glBindTexture"),
                 TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Proc("glTexParameteri"),
+                CopyImageSubData = (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)Proc("glCopyImageSubData"),
             };
             bool complete = g.BindFramebuffer != null && g.GenRenderbuffers != null && g.DeleteRenderbuffers != null
                 && g.BindRenderbuffer != null && g.RenderbufferStorageMultisample != null && g.FramebufferRenderbuffer != null

@@ -15,16 +15,16 @@ internal sealed unsafe class LitShader : IDisposable
     public const int FarShadowSlot = 11;
 
     private readonly int sunDirection, sunColor, skyColor, groundColor, viewPosition, fogParams, fogColor;
-    private readonly int pointCount, pointPosition, pointColor, emission, dissolve, textured, textureRepeat, localScale, floorEdge;
+    private readonly int pointCount, pointPosition, pointColor, emission, dissolve, textured, uvScale, localScale, floorEdge;
     private readonly int shadowNear, shadowFar, lightNear, lightFar, normalOffset, shadowTexel, shadowBias;
-    private float lastEmission = float.NaN, lastDissolve = float.NaN, lastRepeat = float.NaN, lastFloorEdge = float.NaN;
+    private float lastEmission = float.NaN, lastDissolve = float.NaN, lastUvScale = float.NaN, lastFloorEdge = float.NaN;
     private int lastTextured = -1, lastLampCount = -1;
 
-    public LitShader(int shadowTaps, bool fog, bool occlusion, bool dissolving)
+    public LitShader(int shadowTaps, ShadowSpan span, bool fog, bool occlusion, bool dissolving)
     {
         ShadowTaps = shadowTaps;
         Fog = fog;
-        var head = ShaderCode.Defines(shadowTaps, fog, occlusion, dissolving);
+        var head = ShaderCode.Defines(shadowTaps, span, fog, occlusion, dissolving);
         Shader = Raylib.LoadShaderFromMemory(head + ShaderCode.LitVertex, head + ShaderCode.LitFragment);
         sunDirection = Loc("sunDirection");
         sunColor = Loc("sunColor");
@@ -39,7 +39,7 @@ internal sealed unsafe class LitShader : IDisposable
         emission = Loc("emission");
         dissolve = Loc("dissolve");
         textured = Loc("textured");
-        textureRepeat = Loc("textureRepeat");
+        uvScale = Loc("uvScale");
         localScale = Loc("localScale");
         floorEdge = Loc("floorEdge");
         shadowNear = Loc("shadowNear");
@@ -95,7 +95,7 @@ internal sealed unsafe class LitShader : IDisposable
         return (sky, ground);
     }
 
-    /// <summary>Binds the two shadow maps and the sun's views they were drawn from.</summary>
+    /// <summary>Binds the shadow maps and the sun's views they were drawn from; a variant reads only those it reaches.</summary>
     public void SetShadow(ShadowCascade near, ShadowCascade far)
     {
         if (ShadowTaps == 0) return;
@@ -108,8 +108,8 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, normalOffset, &offset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, shadowBias, &bias, ShaderUniformDataType.Vec2);
         Rlgl.EnableShader(Shader.Id);
-        Bind(shadowNear, ShadowSlot, near.DepthTexture);
-        Bind(shadowFar, FarShadowSlot, far.DepthTexture);
+        if (shadowNear >= 0) Bind(shadowNear, ShadowSlot, near.DepthTexture);
+        if (shadowFar >= 0) Bind(shadowFar, FarShadowSlot, far.DepthTexture);
         Rlgl.ActiveTextureSlot(0);
     }
 
@@ -134,7 +134,8 @@ internal sealed unsafe class LitShader : IDisposable
             int t = lastTextured = look.TextureMode;
             Raylib.SetShaderValue(Shader, textured, &t, ShaderUniformDataType.Int);
         }
-        if (look.TextureMode == 2 && look.Repeat != lastRepeat) Float(textureRepeat, lastRepeat = look.Repeat);
+        float scale = look.TextureMode == 2 ? 1f / Math.Max(1e-3f, look.Repeat) : 1f;
+        if (scale != lastUvScale) Float(uvScale, lastUvScale = scale);
         if (look.FloorEdge != lastFloorEdge) Float(floorEdge, lastFloorEdge = look.FloorEdge);
         Vec3(localScale, look.Size);
         if (lampCount != lastLampCount)

@@ -9,9 +9,10 @@ namespace Hollowmere.Desktop.Render;
 /// </summary>
 internal sealed unsafe class MultisampleTarget : IDisposable
 {
-    private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
+    private const uint Renderbuffer = 0x8D41;
+    private const uint Framebuffer = GlFunctions.Framebuffer, ReadFramebuffer = GlFunctions.ReadFramebuffer, DrawFramebuffer = GlFunctions.DrawFramebuffer;
     private const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, Rgba8 = 0x8058, Depth24 = 0x81A6;
-    private const uint Complete = 0x8CD5, ColorBufferBit = 0x4000, Nearest = 0x2600;
+    private const uint Complete = 0x8CD5, ColorBufferBit = 0x4000, Nearest = GlFunctions.Nearest;
 
     private GlFunctions? gl;
     private uint fbo, colour, depth;

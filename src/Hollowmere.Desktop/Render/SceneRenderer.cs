@@ -27,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader flatShader = Raylib.LoadShaderFromMemory(ShaderCode.FlatVertex, ShaderCode.FlatFragment);
     private readonly ShadowCascade nearShadow = new(NearShadowRadius);
     private readonly ShadowCascade farShadow = new(FarShadowRadius);
+    private readonly CasterMotion motion = new();
     private readonly TextureLibrary textures = new(ContentPaths.Textures);
     private Material litMaterial, depthMaterial, flatMaterial;
     private bool shadowsRefused;
@@ -46,7 +47,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         litMaterial = Raylib.LoadMaterialDefault();
-        Select(0, fog: false, occlusion: false, dissolve: false);
+        Select(0, ShadowSpan.Both, fog: false, occlusion: false, dissolve: false);
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         flatMaterial = Raylib.LoadMaterialDefault();
@@ -58,6 +59,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Visuals in the two shadow maps as they were last drawn.</summary>
     public int ShadowsDrawn => nearShadow.Drawn + farShadow.Drawn;
+
+    /// <summary>Shadow maps brought up to date so far (a copy of the still casters with the moving ones drawn over it counts as one).</summary>
+    public long ShadowRedraws { get; private set; }
 
     /// <summary>Visuals drawn in the last frame (shadow pass not counted).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -80,17 +84,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                // A map may be a frame or so old; it is always sampled with the view it was drawn from. The two take
-                // turns, so no frame draws both.
+                // A map may be a few frames old; it is always sampled with the view it was drawn from. The two take
+                // turns, so no frame draws both unless the interval is one, and the wide map, whose casters are far
+                // and whose texels are coarse, waits twice as long.
                 int interval = Math.Max(1, profile.ShadowInterval);
-                shadowTurn = (shadowTurn + 1) % interval;
-                bool nearTurn = shadowTurn == 0, farTurn = shadowTurn == (interval > 1 ? 1 : 0);
+                shadowTurn = (shadowTurn + 1) % (2 * interval);
+                bool nearTurn = shadowTurn % interval == 0, farTurn = interval == 1 || shadowTurn == 1;
+                motion.Update(snap);
                 if (nearTurn || farTurn)
                 {
                     float lowest = ShadowCasters.Lowest(snap);
-                    // A still sun view over still casters would draw the same map again.
-                    if (nearTurn && nearShadow.Refit(snap, lowest)) DrawShadowMap(snap, nearShadow, lowest);
-                    if (farTurn && farShadow.Refit(snap, lowest)) DrawShadowMap(snap, farShadow, lowest);
+                    if (nearTurn) DrawShadowMap(snap, nearShadow, nearShadow.Refit(snap, lowest, motion));
+                    if (farTurn) DrawShadowMap(snap, farShadow, farShadow.Refit(snap, lowest, motion));
                 }
                 shadowTaps = profile.ShadowSamples;
             }
@@ -163,12 +168,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the casters in one map's view.</summary>
-    private void DrawShadowMap(RenderSnapshot snap, ShadowCascade cascade, float lowest)
+    /// <summary>
+    /// Brings one map up to date: the still casters into the kept map when they or the view changed, then that map
+    /// copied into the one the shader reads with the moving casters drawn over it.
+    /// </summary>
+    private void DrawShadowMap(RenderSnapshot snap, ShadowCascade cascade, ShadowRedraw redraw)
+    {
+        if (redraw == ShadowRedraw.None) return;
+        ShadowRedraws++;
+        if (redraw == ShadowRedraw.All) DrawCasters(snap, cascade, cascade.StillMap, cascade.StillItems, clear: true);
+        // Without a copy the still casters are drawn again, into the map itself.
+        if (!cascade.StillMap.CopyDepthTo(cascade.Map)) DrawCasters(snap, cascade, cascade.Map, cascade.StillItems, clear: true);
+        DrawCasters(snap, cascade, cascade.Map, cascade.MovingItems, clear: false);
+        cascade.Drawn = cascade.StillItems.Count + cascade.MovingItems.Count;
+    }
+
+    /// <summary>Draws the listed casters in the map's view into <paramref name="target"/>.</summary>
+    private void DrawCasters(RenderSnapshot snap, ShadowCascade cascade, ShadowMap target, List<int> casters, bool clear)
     {
         var lightVp = cascade.ViewProjection;
-        var frustum = Frustum.FromViewProjection(lightVp);
-        Raylib.BeginTextureMode(cascade.Map.Target);
-        Raylib.ClearBackground(Color.White);
+        Raylib.BeginTextureMode(target.Target);
+        if (clear) Raylib.ClearBackground(Color.White);
         Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(lightVp));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         // Only the faces turned to the sun go into the map: half the pixels, and thin walls that meet keep no gap.
@@ -176,15 +196,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Depth is only written with the depth test on, which only the 3D mode switches on by itself.
         Rlgl.EnableDepthTest();
         var items = snap.Items;
-        cascade.Drawn = 0;
         direct.Begin(lightVp);
-        for (int i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            if (!ShadowCasters.Draws(snap, item, frustum, lowest)) continue;
-            cascade.Drawn++;
-            DrawShape(item, depthMaterial, Matrix4x4.Identity, coarse: true);
-        }
+        for (int i = 0; i < casters.Count; i++) DrawShape(items[casters[i]], depthMaterial, Matrix4x4.Identity, coarse: true);
         direct.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -192,12 +205,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Makes the variant for these switches current, compiling it the first time it is asked for.</summary>
-    private void Select(int taps, bool fog, bool occlusion, bool dissolve)
+    private void Select(int taps, ShadowSpan span, bool fog, bool occlusion, bool dissolve)
     {
-        int key = taps * 8 + (fog ? 4 : 0) + (occlusion ? 2 : 0) + (dissolve ? 1 : 0);
+        if (taps == 0) span = ShadowSpan.Both;
+        int key = ((taps * 4 + (int)span) * 8) + (fog ? 4 : 0) + (occlusion ? 2 : 0) + (dissolve ? 1 : 0);
         if (!variants.TryGetValue(key, out var variant))
         {
-            variant = new LitShader(taps, fog, occlusion, dissolve);
+            variant = new LitShader(taps, span, fog, occlusion, dissolve);
             if (!variant.IsValid) Warnings.Once("the lighting shader did not compile; drawing with raylib's plain shader.");
             variants[key] = variant;
         }
@@ -215,7 +229,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         map->Color = ColorConvert.ToRaylib(item.Color);
         var texture = item.Texture != null && framePatterns ? textures.Get(item.Texture) : default;
         map->Texture = texture.Mode != 0 ? texture.Texture : defaultTexture;
-        Select(frameTaps, frameFog, frameOcclusion, item.Dissolve > 0f);
+        Select(frameTaps, frameTaps > 0 ? ShadowSpans.Of(nearShadow.ViewProjection, nearShadow.Radius, item.Centre, item.Radius) : ShadowSpan.Both, frameFog, frameOcclusion, item.Dissolve > 0f);
         // Only the lamps whose reach touches the visual are lit per pixel.
         Vector4* positions = stackalloc Vector4[RenderSnapshot.MaxPointLights];
         Vector3* colours = stackalloc Vector3[RenderSnapshot.MaxPointLights];

@@ -4,11 +4,11 @@ namespace Hollowmere.Desktop.Render;
 internal static class ShaderCode
 {
     /// <summary>
-    /// Switches compiled into a lit shader variant: shadow lookups (0, 1, 4 or 8), fog, ground occlusion, and the
+    /// Switches compiled into a lit shader variant: shadow lookups (0, 1, 2 or 8), the shadow maps the visual reaches, fog, ground occlusion, and the
     /// dissolve (a shader that can discard loses the early depth test, so only dissolving visuals use it).
     /// </summary>
-    public static string Defines(int shadowTaps, bool fog, bool occlusion, bool dissolve)
-        => $"#version 330\n#define SHADOW_TAPS {shadowTaps}\n#define FOG {(fog ? 1 : 0)}\n#define OCCLUSION {(occlusion ? 1 : 0)}\n#define DISSOLVE {(dissolve ? 1 : 0)}\n";
+    public static string Defines(int shadowTaps, ShadowSpan span, bool fog, bool occlusion, bool dissolve)
+        => $"#version 330\n#define SHADOW_TAPS {shadowTaps}\n#define SHADOW_SPAN {(int)span}\n#define FOG {(fog ? 1 : 0)}\n#define OCCLUSION {(occlusion ? 1 : 0)}\n#define DISSOLVE {(dissolve ? 1 : 0)}\n";
 
     public const string LitVertex = """
         in vec3 vertexPosition;
@@ -23,10 +23,14 @@ internal static class ShaderCode
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         #if SHADOW_TAPS > 0
-        uniform mat4 lightNear;
-        uniform mat4 lightFar;
         uniform vec2 normalOffset;
+        #endif
+        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 2
+        uniform mat4 lightNear;
         out vec3 fragNear;
+        #endif
+        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 1
+        uniform mat4 lightFar;
         out vec3 fragFar;
         #endif
         void main()
@@ -38,9 +42,11 @@ internal static class ShaderCode
             vec3 local = vertexPosition * localScale;
             vec3 a = abs(vertexNormal);
             fragTexCoord = textured == 1 ? vertexTexCoord : (a.y >= a.x && a.y >= a.z ? local.xz : (a.x >= a.z ? local.zy : local.xy));
-        #if SHADOW_TAPS > 0
             // The sun's views are orthographic, so their coordinates interpolate exactly across a triangle.
+        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 2
             fragNear = (lightNear * vec4(fragPosition + fragNormal * normalOffset.x, 1.0)).xyz * 0.5 + 0.5;
+        #endif
+        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 1
             fragFar = (lightFar * vec4(fragPosition + fragNormal * normalOffset.y, 1.0)).xyz * 0.5 + 0.5;
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -62,8 +68,7 @@ internal static class ShaderCode
         uniform vec3 pointColor[4];
         uniform float emission;
         uniform float dissolve;
-        uniform int textured;
-        uniform float textureRepeat;
+        uniform float uvScale;
         uniform vec3 localScale;
         uniform float floorEdge;
         #if FOG
@@ -71,11 +76,15 @@ internal static class ShaderCode
         uniform vec4 fogParams;
         uniform vec3 fogColor;
         #endif
-        #if SHADOW_TAPS > 0
+        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 2
         in vec3 fragNear;
-        in vec3 fragFar;
         uniform sampler2DShadow shadowNear;
+        #endif
+        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 1
+        in vec3 fragFar;
         uniform sampler2DShadow shadowFar;
+        #endif
+        #if SHADOW_TAPS > 0
         uniform vec2 shadowTexel;
         uniform vec2 shadowBias;
         #endif
@@ -83,19 +92,9 @@ internal static class ShaderCode
 
         #if SHADOW_TAPS > 0
         // Each lookup already blends four depth comparisons; the taps spread that over a few texels. Two opposite taps
-        // go first: where both are wholly lit or wholly shadowed the pixel is far from an edge and the rest are skipped.
-        float filtered4(sampler2DShadow map, vec3 c, float texel, float ref)
-        {
-            // Corners of a square whose four blended footprints just meet: one smooth tent four texels wide.
-            float a = texture(map, vec3(c.xy + vec2(-1.0, -1.0) * texel, ref));
-            float b = texture(map, vec3(c.xy + vec2(1.0, 1.0) * texel, ref));
-            if (a == b && (a == 0.0 || a == 1.0)) return a;
-            a += texture(map, vec3(c.xy + vec2(1.0, -1.0) * texel, ref));
-            b += texture(map, vec3(c.xy + vec2(-1.0, 1.0) * texel, ref));
-            return (a + b) * 0.25;
-        }
-
-        // The square's corners and the middles of its sides, twice as far out: a wider, still gapless tent.
+        // go first: where both are wholly lit or wholly shadowed the pixel is far from an edge and a graphics card
+        // skips the rest (the software rasteriser runs them anyway, which is why High takes two plain taps).
+        // The corners of a square and the middles of its sides, twice as far out: a wide, gapless tent.
         float filtered8(sampler2DShadow map, vec3 c, float texel, float ref)
         {
             float a = texture(map, vec3(c.xy + vec2(-2.0, -2.0) * texel, ref));
@@ -114,44 +113,56 @@ internal static class ShaderCode
         {
         #if SHADOW_TAPS == 1
             return texture(map, vec3(c.xy, ref));
-        #elif SHADOW_TAPS == 4
-            return filtered4(map, c, texel, ref);
+        #elif SHADOW_TAPS == 2
+            // Two lookups half a texel either way along the diagonal: a ramp about two texels wide that hides the
+            // single lookup's steps, with no branch (the rasteriser pays for both sides of one anyway).
+            return 0.5 * (texture(map, vec3(c.xy - 0.5 * texel, ref)) + texture(map, vec3(c.xy + 0.5 * texel, ref)));
         #else
             return filtered8(map, c, texel, ref);
         #endif
         }
         #endif
 
+        // Each variant looks only into the maps its visual reaches: a visual wholly inside the near map never pays
+        // for the wide one, and one wholly beyond it never for the near one.
         float sunShadow(float ndl)
         {
         #if SHADOW_TAPS == 0
             return 1.0;
         #else
             float slope = 1.0 + 2.0 * (1.0 - ndl);
-            // The near map where it reaches, with a band at its rim where the two are blended; the wide one beyond.
+        #if SHADOW_SPAN != 2
             vec3 c = fragNear;
             vec2 rim = min(c.xy, 1.0 - c.xy);
             float edge = min(rim.x, rim.y);
             float near = edge > 0.0 && c.z < 1.0 ? filtered(shadowNear, c, shadowTexel.x, c.z - shadowBias.x * slope) : 1.0;
-            if (edge > 0.08) return near;
-            c = fragFar;
-            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return edge > 0.0 ? near : 1.0;
-            // The wide map's texels land stretched on walls the sun grazes: past a single lookup it takes the wider tent.
-        #if SHADOW_TAPS == 1
-            float far = filtered(shadowFar, c, shadowTexel.y, c.z - shadowBias.y * slope);
-        #else
-            float far = filtered8(shadowFar, c, shadowTexel.y, c.z - shadowBias.y * slope);
         #endif
-            return mix(far, near, clamp(edge / 0.08, 0.0, 1.0));
+        #if SHADOW_SPAN == 1
+            return near;
+        #else
+            vec3 f = fragFar;
+            bool inFar = f.x > 0.0 && f.x < 1.0 && f.y > 0.0 && f.y < 1.0 && f.z < 1.0;
+            // Far away a single lookup spans a few pixels at most; Ultra's wider tent hides the wide map's texels
+            // stretched on walls the sun grazes.
+        #if SHADOW_TAPS <= 2
+            float far = texture(shadowFar, vec3(f.xy, f.z - shadowBias.y * slope));
+        #else
+            float far = filtered8(shadowFar, f, shadowTexel.y, f.z - shadowBias.y * slope);
+        #endif
+            far = inFar ? far : 1.0;
+        #if SHADOW_SPAN == 2
+            return far;
+        #else
+            // The near map where it reaches, blended into the wide one over a band at its rim.
+            return edge > 0.0 && !inFar ? near : mix(far, near, clamp(edge / 0.08, 0.0, 1.0));
+        #endif
+        #endif
         #endif
         }
 
-        vec4 surface()
-        {
-            if (textured == 0) return colDiffuse;
-            if (textured == 1) return texture(texture0, fragTexCoord) * colDiffuse;
-            return texture(texture0, fragTexCoord / textureRepeat) * colDiffuse;
-        }
+        // One lookup for every visual: a plain one has a white texel bound, and a pattern's coordinates are metres
+        // scaled to its repeat. Choosing between lookups would pay for all of them.
+        vec4 surface() { return texture(texture0, fragTexCoord * uvScale) * colDiffuse; }
 
         void main()
         {
@@ -224,12 +235,13 @@ internal static class ShaderCode
         """;
 
     /// <summary>
-    /// Edge smoothing over the finished view. Five single-texel reads find where the brightness changes sharply;
-    /// only there is the pixel blended along the edge's direction with four filtered reads. The software rasteriser
-    /// pays for every filtered read, so flat areas cost five plain ones.
+    /// Edge smoothing over the finished view: the pixel and its four neighbours tell where the brightness changes
+    /// sharply, and there the pixel is blended along the edge with two filtered reads.
     /// </summary>
     public const string SmoothFragment = """
         #version 330
+        #extension GL_ARB_texture_gather : enable
+        #extension GL_ARB_gpu_shader5 : enable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -242,22 +254,29 @@ internal static class ShaderCode
             ivec2 size = ivec2(sizef + 0.5);
             ivec2 p = clamp(ivec2(fragTexCoord * sizef), ivec2(1), size - 2);
             vec3 m = texelFetch(texture0, p, 0).rgb;
+        #ifdef GL_ARB_gpu_shader5
+            // Green stands in for brightness: two gathers at the pixel's corners bring the four neighbours and the
+            // pixel itself in two reads instead of five.
+            vec4 sw = textureGather(texture0, vec2(p) * texel, 1);
+            vec4 ne = textureGather(texture0, vec2(p + 1) * texel, 1);
+            float lm = sw.y, lw = sw.x, ls = sw.z, ln = ne.x, le = ne.z;
+        #else
             float lm = luma(m);
             float ln = luma(texelFetch(texture0, p + ivec2(0, 1), 0).rgb);
             float ls = luma(texelFetch(texture0, p - ivec2(0, 1), 0).rgb);
             float le = luma(texelFetch(texture0, p + ivec2(1, 0), 0).rgb);
             float lw = luma(texelFetch(texture0, p - ivec2(1, 0), 0).rgb);
+        #endif
             float lo = min(lm, min(min(ln, ls), min(le, lw)));
             float hi = max(lm, max(max(ln, ls), max(le, lw)));
-            if (hi - lo < max(0.05, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
             vec2 dir = vec2(ln - ls, lw - le);
             float reduce = max((ln + ls + le + lw) * 0.03125, 0.0078125);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -4.0, 4.0) * texel;
             vec2 uv = (vec2(p) + 0.5) * texel;
-            vec3 a = 0.5 * (texture(texture0, uv - dir * 0.1667).rgb + texture(texture0, uv + dir * 0.1667).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float lb = luma(b);
-            finalColor = vec4(lb < lo || lb > hi ? a : b, 1.0);
+            // One blend along the edge, a quarter of its reach either way; flat areas keep their pixel. Both are
+            // always worked out: the software rasteriser runs every side of a branch.
+            vec3 a = 0.5 * (texture(texture0, uv - dir * 0.25).rgb + texture(texture0, uv + dir * 0.25).rgb);
+            finalColor = vec4(hi - lo < max(0.05, hi * 0.125) ? m : a, 1.0);
         }
         """;
 }

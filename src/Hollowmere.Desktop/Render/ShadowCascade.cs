@@ -5,12 +5,15 @@ namespace Hollowmere.Desktop.Render;
 
 /// <summary>
 /// One of the sun's shadow maps: a square of the given radius around a point ahead of the camera. The near one spends
-/// its texels on what is close, the wide one covers the rest of the view.
+/// its texels on what is close, the wide one covers the rest of the view. It keeps two depth maps: one of the casters
+/// that hold still, drawn again only when the view or one of them changes, and the one the shader reads, a copy of the
+/// first with the moving casters drawn over it.
 /// </summary>
 internal sealed class ShadowCascade : IDisposable
 {
     private readonly ShadowMap map = new();
-    private ulong casters;
+    private readonly ShadowMap stillMap = new();
+    private ulong stillCasters, movingCasters;
     private int drawnSize;
 
     public ShadowCascade(float radius) => Radius = radius;
@@ -19,9 +22,14 @@ internal sealed class ShadowCascade : IDisposable
     public int Size => map.Size;
     public uint DepthTexture => map.DepthTexture;
     public ShadowMap Map => map;
+    public ShadowMap StillMap => stillMap;
 
-    /// <summary>Visuals drawn into the map the last time it was drawn.</summary>
+    /// <summary>Visuals drawn into the map the last time it was drawn, still and moving.</summary>
     public int Drawn { get; set; }
+
+    /// <summary>This frame's still and moving casters in the map's view (indices into the frame's items), as of the last fit.</summary>
+    public List<int> StillItems { get; } = new();
+    public List<int> MovingItems { get; } = new();
 
     /// <summary>The sun's view the map was last drawn from; the shader always samples with it.</summary>
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
@@ -32,19 +40,24 @@ internal sealed class ShadowCascade : IDisposable
     /// <summary>A centimetre or so in the map's depth units (its depth range is four radii).</summary>
     public float DepthBias => Math.Max(0.008f, 2f * Radius / Math.Max(1, map.Size)) / (4f * Radius);
 
-    public bool Ensure(int size) => map.Ensure(size);
+    public bool Ensure(int size) => map.Ensure(size) && stillMap.Ensure(size);
 
-    /// <summary>Fits the map to the camera; true when it must be drawn again (the view moved or a caster changed).</summary>
-    public bool Refit(RenderSnapshot snap, float lowest)
+    /// <summary>Fits the map to the camera and tells what must be drawn again.</summary>
+    public ShadowRedraw Refit(RenderSnapshot snap, float lowest, CasterMotion motion)
     {
         var fit = LightFit.ViewProjection(snap.SunDirection, snap.Camera.Position, snap.Camera.Forward, Radius, map.Size);
-        ulong now = ShadowCasters.Signature(snap, Frustum.FromViewProjection(fit), lowest);
-        if (fit == ViewProjection && now == casters && drawnSize == map.Size) return false;
+        var frustum = Frustum.FromViewProjection(fit);
+        var (still, moving) = ShadowCasters.Signatures(snap, frustum, lowest, motion, StillItems, MovingItems);
+        var redraw = fit != ViewProjection || still != stillCasters || drawnSize != map.Size ? ShadowRedraw.All
+            : moving != movingCasters ? ShadowRedraw.Moving : ShadowRedraw.None;
         ViewProjection = fit;
-        casters = now;
-        drawnSize = map.Size;
-        return true;
+        (stillCasters, movingCasters, drawnSize) = (still, moving, map.Size);
+        return redraw;
     }
 
-    public void Dispose() => map.Dispose();
+    public void Dispose()
+    {
+        map.Dispose();
+        stillMap.Dispose();
+    }
 }

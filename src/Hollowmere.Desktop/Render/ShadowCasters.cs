@@ -44,21 +44,43 @@ internal static class ShadowCasters
         return lowest;
     }
 
-    /// <summary>Changes whenever a caster inside the sun's view appears, goes, moves, turns or changes shape.</summary>
-    public static ulong Signature(RenderSnapshot snap, in Frustum frustum, float lowest)
+    /// <summary>
+    /// Fingerprints of the casters inside the sun's view that hold still and of those that move: each changes whenever
+    /// one of its casters appears, goes, moves, turns or changes shape.
+    /// </summary>
+    /// <remarks>The casters' indices in the frame's items are left in <paramref name="stillItems"/> and <paramref name="movingItems"/>.</remarks>
+    public static (ulong Still, ulong Moving) Signatures(RenderSnapshot snap, in Frustum frustum, float lowest, CasterMotion motion,
+        List<int> stillItems, List<int> movingItems)
     {
-        ulong h = 14695981039346656037UL;
+        ulong still = 14695981039346656037UL, moving = still;
+        stillItems.Clear();
+        movingItems.Clear();
         var items = snap.Items;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!Draws(snap, item, frustum, lowest)) continue;
-            var m = item.World;
-            h = Mix(h, (ulong)item.Visual.GetHashCode() << 8 | (ulong)item.Shape);
-            h = Mix(h, Bits(m.M11, m.M12)); h = Mix(h, Bits(m.M13, m.M21));
-            h = Mix(h, Bits(m.M22, m.M23)); h = Mix(h, Bits(m.M31, m.M32));
-            h = Mix(h, Bits(m.M33, m.M41)); h = Mix(h, Bits(m.M42, m.M43));
+            if (motion.IsStill(item))
+            {
+                still = Mix(still, item);
+                stillItems.Add(i);
+            }
+            else
+            {
+                moving = Mix(moving, item);
+                movingItems.Add(i);
+            }
         }
+        return (still, moving);
+    }
+
+    private static ulong Mix(ulong h, in RenderItem item)
+    {
+        var m = item.World;
+        h = Mix(h, (ulong)item.Visual.GetHashCode() << 8 | (ulong)item.Shape);
+        h = Mix(h, Bits(m.M11, m.M12)); h = Mix(h, Bits(m.M13, m.M21));
+        h = Mix(h, Bits(m.M22, m.M23)); h = Mix(h, Bits(m.M31, m.M32));
+        h = Mix(h, Bits(m.M33, m.M41)); h = Mix(h, Bits(m.M42, m.M43));
         return h;
     }
 

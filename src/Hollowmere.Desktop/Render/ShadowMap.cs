@@ -52,6 +52,25 @@ internal sealed class ShadowMap : IDisposable
         return true;
     }
 
+    /// <summary>Copies this map's depth into <paramref name="other"/>, of the same size; false where the driver cannot.</summary>
+    public unsafe bool CopyDepthTo(ShadowMap other)
+    {
+        var gl = GlFunctions.Get();
+        if (gl == null || other.Size != Size || Size == 0) return false;
+        Rlgl.DrawRenderBatchActive();
+        if (gl.CopyImageSubData != null)
+        {
+            // A plain copy: the software rasteriser's blit of depth runs a shader over every texel.
+            gl.CopyImageSubData(DepthTexture, GlFunctions.Texture2D, 0, 0, 0, 0, other.DepthTexture, GlFunctions.Texture2D, 0, 0, 0, 0, Size, Size, 1);
+            return true;
+        }
+        gl.BindFramebuffer(GlFunctions.ReadFramebuffer, target.Id);
+        gl.BindFramebuffer(GlFunctions.DrawFramebuffer, other.target.Id);
+        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlFunctions.DepthBufferBit, GlFunctions.Nearest);
+        gl.BindFramebuffer(GlFunctions.Framebuffer, 0);
+        return true;
+    }
+
     private void Free()
     {
         if (Size == 0) return;

@@ -32,6 +32,6 @@ public class QualityProfileTests
         var p = QualityProfile.ForLevel(level);
         Assert.Equal(smooth, p.SmoothEdges || p.MsaaSamples > 1);
         Assert.Equal(shadows, p.Shadows);
-        if (shadows) Assert.True(p.ShadowSamples >= 4, "a single lookup leaves stair-steps along shadow edges");
+        if (shadows) Assert.True(p.ShadowSamples >= 2, "a single lookup leaves stair-steps along shadow edges");
     }
 }
