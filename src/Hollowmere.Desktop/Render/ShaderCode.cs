@@ -131,6 +131,7 @@ internal static class ShaderCode
             return 1.0;
         #else
             float slope = 1.0 + 2.0 * (1.0 - ndl);
+            // The menu's roof shades the house front from across the garden: the wide map needs the same filter.
         #if SHADOW_SPAN != 2
             vec3 c = fragNear;
             vec2 rim = min(c.xy, 1.0 - c.xy);
@@ -142,13 +143,7 @@ internal static class ShaderCode
         #else
             vec3 f = fragFar;
             bool inFar = f.x > 0.0 && f.x < 1.0 && f.y > 0.0 && f.y < 1.0 && f.z < 1.0;
-            // Far away a single lookup spans a few pixels at most; Ultra's wider tent hides the wide map's texels
-            // stretched on walls the sun grazes.
-        #if SHADOW_TAPS <= 2
-            float far = texture(shadowFar, vec3(f.xy, f.z - shadowBias.y * slope));
-        #else
-            float far = filtered8(shadowFar, f, shadowTexel.y, f.z - shadowBias.y * slope);
-        #endif
+            float far = filtered(shadowFar, f, shadowTexel.y, f.z - shadowBias.y * slope);
             far = inFar ? far : 1.0;
         #if SHADOW_SPAN == 2
             return far;
@@ -199,6 +194,9 @@ internal static class ShaderCode
                 light += pointColor[i] * (fall * fall * max(dot(n, d), 0.0) / max(dist, 0.0001));
             }
             vec3 color = albedo.rgb * mix(light, vec3(1.0), emission);
+            // A soft shoulder instead of a hard clip: the palette's colours up to 0.8 stay as they are, and a pale
+            // wall in the sun under a lamp keeps its shading instead of turning flat white.
+            color = min(color, vec3(0.8)) + 0.2 * (1.0 - exp(-5.0 * max(color - 0.8, 0.0)));
         #if FOG
             float f = clamp((length(fragPosition - viewPosition) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
             color = mix(color, fogColor, f);
