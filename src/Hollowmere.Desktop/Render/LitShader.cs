@@ -12,19 +12,18 @@ namespace Hollowmere.Desktop.Render;
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int ShadowSlot = 10;
-    public const int FarShadowSlot = 11;
 
     private readonly int sunDirection, sunColor, skyColor, groundColor, viewPosition, fogParams, fogColor;
     private readonly int pointCount, pointPosition, pointColor, emission, dissolve, textured, uvScale, localScale, floorEdge;
-    private readonly int shadowNear, shadowFar, lightNear, lightFar, normalOffset, shadowTexel, shadowBias;
+    private readonly int shadowMaps, lightNear, lightFar, normalOffset, shadowTexel, shadowBias;
     private float lastEmission = float.NaN, lastDissolve = float.NaN, lastUvScale = float.NaN, lastFloorEdge = float.NaN;
     private int lastTextured = -1, lastLampCount = -1;
 
-    public LitShader(int shadowTaps, ShadowSpan span, bool fog, bool occlusion, bool dissolving)
+    public LitShader(int shadowTaps, bool fog, bool occlusion, bool dissolving)
     {
         ShadowTaps = shadowTaps;
         Fog = fog;
-        var head = ShaderCode.Defines(shadowTaps, span, fog, occlusion, dissolving);
+        var head = ShaderCode.Defines(shadowTaps, fog, occlusion, dissolving);
         Shader = Raylib.LoadShaderFromMemory(head + ShaderCode.LitVertex, head + ShaderCode.LitFragment);
         sunDirection = Loc("sunDirection");
         sunColor = Loc("sunColor");
@@ -42,8 +41,7 @@ internal sealed unsafe class LitShader : IDisposable
         uvScale = Loc("uvScale");
         localScale = Loc("localScale");
         floorEdge = Loc("floorEdge");
-        shadowNear = Loc("shadowNear");
-        shadowFar = Loc("shadowFar");
+        shadowMaps = Loc("shadowMaps");
         lightNear = Loc("lightNear");
         lightFar = Loc("lightFar");
         normalOffset = Loc("normalOffset");
@@ -95,21 +93,21 @@ internal sealed unsafe class LitShader : IDisposable
         return (sky, ground);
     }
 
-    /// <summary>Binds the shadow maps and the sun's views they were drawn from; a variant reads only those it reaches.</summary>
+    /// <summary>Binds the shadow maps and the sun's views they were drawn from.</summary>
     public void SetShadow(ShadowCascade near, ShadowCascade far)
     {
         if (ShadowTaps == 0) return;
         Raylib.SetShaderValueMatrix(Shader, lightNear, GlMatrix.ToRaylib(near.ViewProjection));
         Raylib.SetShaderValueMatrix(Shader, lightFar, GlMatrix.ToRaylib(far.ViewProjection));
-        var texel = new Vector2(1f / Math.Max(1, near.Size), 1f / Math.Max(1, far.Size));
+        // The two maps lie side by side in one texture twice as wide as it is tall.
+        var texel = new Vector2(0.5f / Math.Max(1, near.Size), 1f / Math.Max(1, near.Size));
         var offset = new Vector2(near.NormalOffset, far.NormalOffset);
         var bias = new Vector2(near.DepthBias, far.DepthBias);
         Raylib.SetShaderValue(Shader, shadowTexel, &texel, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, normalOffset, &offset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, shadowBias, &bias, ShaderUniformDataType.Vec2);
         Rlgl.EnableShader(Shader.Id);
-        if (shadowNear >= 0) Bind(shadowNear, ShadowSlot, near.DepthTexture);
-        if (shadowFar >= 0) Bind(shadowFar, FarShadowSlot, far.DepthTexture);
+        Bind(shadowMaps, ShadowSlot, near.Map.DepthTexture);
         Rlgl.ActiveTextureSlot(0);
     }
 

@@ -25,8 +25,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private LitShader lit = null!;
     private readonly Shader depthShader = Raylib.LoadShaderFromMemory(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
     private readonly Shader flatShader = Raylib.LoadShaderFromMemory(ShaderCode.FlatVertex, ShaderCode.FlatFragment);
-    private readonly ShadowCascade nearShadow = new(NearShadowRadius);
-    private readonly ShadowCascade farShadow = new(FarShadowRadius);
+    private readonly ShadowMap shadowMaps = new();
+    private readonly ShadowMap stillShadowMaps = new();
+    private readonly ShadowCascade nearShadow, farShadow;
     private readonly CasterMotion motion = new();
     private readonly TextureLibrary textures = new(ContentPaths.Textures);
     private Material litMaterial, depthMaterial, flatMaterial;
@@ -46,8 +47,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        nearShadow = new ShadowCascade(NearShadowRadius, 0, shadowMaps, stillShadowMaps);
+        farShadow = new ShadowCascade(FarShadowRadius, 1, shadowMaps, stillShadowMaps);
         litMaterial = Raylib.LoadMaterialDefault();
-        Select(0, ShadowSpan.Both, fog: false, occlusion: false, dissolve: false);
+        Select(0, fog: false, occlusion: false, dissolve: false);
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         flatMaterial = Raylib.LoadMaterialDefault();
@@ -77,7 +80,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!snap.HasCamera) return;
         if (profile.Shadows && snap.HasSun && snap.SunCastsShadows && !shadowsRefused)
         {
-            if (!nearShadow.Ensure(profile.ShadowMapSize) || !farShadow.Ensure(profile.ShadowMapSize))
+            if (!shadowMaps.Ensure(profile.ShadowMapSize) || !stillShadowMaps.Ensure(profile.ShadowMapSize))
             {
                 shadowsRefused = true;
                 Warnings.Once("this driver refused a shadow map; drawing without shadows.");
@@ -160,8 +163,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
         Rlgl.DisableTexture();
-        Rlgl.ActiveTextureSlot(LitShader.FarShadowSlot);
-        Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.SetCullFace(CullOutside);
         Raylib.EndMode3D();
@@ -178,7 +179,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ShadowRedraws++;
         if (redraw == ShadowRedraw.All) DrawCasters(snap, cascade, cascade.StillMap, cascade.StillItems, clear: true);
         // Without a copy the still casters are drawn again, into the map itself.
-        if (!cascade.StillMap.CopyDepthTo(cascade.Map)) DrawCasters(snap, cascade, cascade.Map, cascade.StillItems, clear: true);
+        if (!cascade.StillMap.CopyHalfTo(cascade.Map, cascade.Half)) DrawCasters(snap, cascade, cascade.Map, cascade.StillItems, clear: true);
         DrawCasters(snap, cascade, cascade.Map, cascade.MovingItems, clear: false);
         cascade.Drawn = cascade.StillItems.Count + cascade.MovingItems.Count;
     }
@@ -187,8 +188,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawCasters(RenderSnapshot snap, ShadowCascade cascade, ShadowMap target, List<int> casters, bool clear)
     {
         var lightVp = cascade.ViewProjection;
-        Raylib.BeginTextureMode(target.Target);
-        if (clear) Raylib.ClearBackground(Color.White);
+        target.Begin(cascade.Half, clear);
         Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(lightVp));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         // Only the faces turned to the sun go into the map: half the pixels, and thin walls that meet keep no gap.
@@ -201,17 +201,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         direct.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
-        Raylib.EndTextureMode();
+        target.End();
     }
 
     /// <summary>Makes the variant for these switches current, compiling it the first time it is asked for.</summary>
-    private void Select(int taps, ShadowSpan span, bool fog, bool occlusion, bool dissolve)
+    private void Select(int taps, bool fog, bool occlusion, bool dissolve)
     {
-        if (taps == 0) span = ShadowSpan.Both;
-        int key = ((taps * 4 + (int)span) * 8) + (fog ? 4 : 0) + (occlusion ? 2 : 0) + (dissolve ? 1 : 0);
+        int key = taps * 8 + (fog ? 4 : 0) + (occlusion ? 2 : 0) + (dissolve ? 1 : 0);
         if (!variants.TryGetValue(key, out var variant))
         {
-            variant = new LitShader(taps, span, fog, occlusion, dissolve);
+            variant = new LitShader(taps, fog, occlusion, dissolve);
             if (!variant.IsValid) Warnings.Once("the lighting shader did not compile; drawing with raylib's plain shader.");
             variants[key] = variant;
         }
@@ -229,7 +228,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         map->Color = ColorConvert.ToRaylib(item.Color);
         var texture = item.Texture != null && framePatterns ? textures.Get(item.Texture) : default;
         map->Texture = texture.Mode != 0 ? texture.Texture : defaultTexture;
-        Select(frameTaps, frameTaps > 0 ? ShadowSpans.Of(nearShadow.ViewProjection, nearShadow.Radius, item.Centre, item.Radius) : ShadowSpan.Both, frameFog, frameOcclusion, item.Dissolve > 0f);
+        Select(frameTaps, frameFog, frameOcclusion, item.Dissolve > 0f);
         // Only the lamps whose reach touches the visual are lit per pixel.
         Vector4* positions = stackalloc Vector4[RenderSnapshot.MaxPointLights];
         Vector3* colours = stackalloc Vector3[RenderSnapshot.MaxPointLights];
@@ -319,8 +318,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        nearShadow.Dispose();
-        farShadow.Dispose();
+        shadowMaps.Dispose();
+        stillShadowMaps.Dispose();
         textures.Dispose();
         meshes.Dispose();
         foreach (var v in variants.Values) v.Dispose();

@@ -4,11 +4,11 @@ namespace Hollowmere.Desktop.Render;
 internal static class ShaderCode
 {
     /// <summary>
-    /// Switches compiled into a lit shader variant: shadow lookups (0, 1, 2 or 8), the shadow maps the visual reaches, fog, ground occlusion, and the
+    /// Switches compiled into a lit shader variant: shadow lookups (0, 1, 2 or 8), fog, ground occlusion, and the
     /// dissolve (a shader that can discard loses the early depth test, so only dissolving visuals use it).
     /// </summary>
-    public static string Defines(int shadowTaps, ShadowSpan span, bool fog, bool occlusion, bool dissolve)
-        => $"#version 330\n#define SHADOW_TAPS {shadowTaps}\n#define SHADOW_SPAN {(int)span}\n#define FOG {(fog ? 1 : 0)}\n#define OCCLUSION {(occlusion ? 1 : 0)}\n#define DISSOLVE {(dissolve ? 1 : 0)}\n";
+    public static string Defines(int shadowTaps, bool fog, bool occlusion, bool dissolve)
+        => $"#version 330\n#define SHADOW_TAPS {shadowTaps}\n#define FOG {(fog ? 1 : 0)}\n#define OCCLUSION {(occlusion ? 1 : 0)}\n#define DISSOLVE {(dissolve ? 1 : 0)}\n";
 
     public const string LitVertex = """
         in vec3 vertexPosition;
@@ -24,13 +24,9 @@ internal static class ShaderCode
         out vec3 fragNormal;
         #if SHADOW_TAPS > 0
         uniform vec2 normalOffset;
-        #endif
-        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 2
         uniform mat4 lightNear;
-        out vec3 fragNear;
-        #endif
-        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 1
         uniform mat4 lightFar;
+        out vec3 fragNear;
         out vec3 fragFar;
         #endif
         void main()
@@ -43,10 +39,8 @@ internal static class ShaderCode
             vec3 a = abs(vertexNormal);
             fragTexCoord = textured == 1 ? vertexTexCoord : (a.y >= a.x && a.y >= a.z ? local.xz : (a.x >= a.z ? local.zy : local.xy));
             // The sun's views are orthographic, so their coordinates interpolate exactly across a triangle.
-        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 2
+        #if SHADOW_TAPS > 0
             fragNear = (lightNear * vec4(fragPosition + fragNormal * normalOffset.x, 1.0)).xyz * 0.5 + 0.5;
-        #endif
-        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 1
             fragFar = (lightFar * vec4(fragPosition + fragNormal * normalOffset.y, 1.0)).xyz * 0.5 + 0.5;
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -76,15 +70,11 @@ internal static class ShaderCode
         uniform vec4 fogParams;
         uniform vec3 fogColor;
         #endif
-        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 2
-        in vec3 fragNear;
-        uniform sampler2DShadow shadowNear;
-        #endif
-        #if SHADOW_TAPS > 0 && SHADOW_SPAN != 1
-        in vec3 fragFar;
-        uniform sampler2DShadow shadowFar;
-        #endif
         #if SHADOW_TAPS > 0
+        in vec3 fragNear;
+        in vec3 fragFar;
+        // Both of the sun's maps side by side, the near one on the left: one texture, so each pixel looks into one.
+        uniform sampler2DShadow shadowMaps;
         uniform vec2 shadowTexel;
         uniform vec2 shadowBias;
         #endif
@@ -95,7 +85,7 @@ internal static class ShaderCode
         // go first: where both are wholly lit or wholly shadowed the pixel is far from an edge and a graphics card
         // skips the rest (the software rasteriser runs them anyway, which is why High takes two plain taps).
         // The corners of a square and the middles of its sides, twice as far out: a wide, gapless tent.
-        float filtered8(sampler2DShadow map, vec3 c, float texel, float ref)
+        float filtered8(sampler2DShadow map, vec3 c, vec2 texel, float ref)
         {
             float a = texture(map, vec3(c.xy + vec2(-2.0, -2.0) * texel, ref));
             float b = texture(map, vec3(c.xy + vec2(2.0, 2.0) * texel, ref));
@@ -109,7 +99,7 @@ internal static class ShaderCode
             return (a + b) * 0.125;
         }
 
-        float filtered(sampler2DShadow map, vec3 c, float texel, float ref)
+        float filtered(sampler2DShadow map, vec3 c, vec2 texel, float ref)
         {
         #if SHADOW_TAPS == 1
             return texture(map, vec3(c.xy, ref));
@@ -123,35 +113,27 @@ internal static class ShaderCode
         }
         #endif
 
-        // Each variant looks only into the maps its visual reaches: a visual wholly inside the near map never pays
-        // for the wide one, and one wholly beyond it never for the near one.
         float sunShadow(float ndl)
         {
         #if SHADOW_TAPS == 0
             return 1.0;
         #else
             float slope = 1.0 + 2.0 * (1.0 - ndl);
-            // The menu's roof shades the house front from across the garden: the wide map needs the same filter.
-        #if SHADOW_SPAN != 2
+            // The filter reaches this many of a map's texels from its point; kept clear of the other map's half.
+            float reach = (SHADOW_TAPS > 2 ? 3.0 : 1.5) * shadowTexel.y;
             vec3 c = fragNear;
             vec2 rim = min(c.xy, 1.0 - c.xy);
-            float edge = min(rim.x, rim.y);
-            float near = edge > 0.0 && c.z < 1.0 ? filtered(shadowNear, c, shadowTexel.x, c.z - shadowBias.x * slope) : 1.0;
-        #endif
-        #if SHADOW_SPAN == 1
-            return near;
-        #else
+            float edge = min(rim.x, rim.y) - reach;
             vec3 f = fragFar;
-            bool inFar = f.x > 0.0 && f.x < 1.0 && f.y > 0.0 && f.y < 1.0 && f.z < 1.0;
-            float far = filtered(shadowFar, f, shadowTexel.y, f.z - shadowBias.y * slope);
-            far = inFar ? far : 1.0;
-        #if SHADOW_SPAN == 2
-            return far;
-        #else
-            // The near map where it reaches, blended into the wide one over a band at its rim.
-            return edge > 0.0 && !inFar ? near : mix(far, near, clamp(edge / 0.08, 0.0, 1.0));
-        #endif
-        #endif
+            vec2 farRim = min(f.xy, 1.0 - f.xy);
+            bool inFar = min(farRim.x, farRim.y) > reach && f.z < 1.0;
+            // The near map where it reaches; over a band at its rim the pixels pass to the wide map in a fine
+            // scattered pattern instead of a blend, which would need both lookups.
+            float pick = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
+            bool useNear = c.z < 1.0 && edge > 0.08 * pick;
+            vec3 at = useNear ? vec3(c.x * 0.5, c.y, c.z - shadowBias.x * slope) : vec3(f.x * 0.5 + 0.5, f.y, f.z - shadowBias.y * slope);
+            float lit = filtered(shadowMaps, at, shadowTexel, at.z);
+            return useNear || inFar ? lit : 1.0;
         #endif
         }
 

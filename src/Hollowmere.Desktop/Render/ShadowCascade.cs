@@ -5,24 +5,31 @@ namespace Hollowmere.Desktop.Render;
 
 /// <summary>
 /// One of the sun's shadow maps: a square of the given radius around a point ahead of the camera. The near one spends
-/// its texels on what is close, the wide one covers the rest of the view. It keeps two depth maps: one of the casters
-/// that hold still, drawn again only when the view or one of them changes, and the one the shader reads, a copy of the
-/// first with the moving casters drawn over it.
+/// its texels on what is close, the wide one covers the rest of the view. Each is one half of two shared depth maps:
+/// one of the casters that hold still, drawn again only when the view or one of them changes, and the one the shader
+/// reads, a copy of the first with the moving casters drawn over it.
 /// </summary>
-internal sealed class ShadowCascade : IDisposable
+internal sealed class ShadowCascade
 {
-    private readonly ShadowMap map = new();
-    private readonly ShadowMap stillMap = new();
+    private readonly ShadowMap map;
     private ulong stillCasters, movingCasters;
     private int drawnSize;
 
-    public ShadowCascade(float radius) => Radius = radius;
+    public ShadowCascade(float radius, int half, ShadowMap map, ShadowMap stillMap)
+    {
+        Radius = radius;
+        Half = half;
+        this.map = map;
+        StillMap = stillMap;
+    }
 
     public float Radius { get; }
+
+    /// <summary>Which half of the maps is this one's: 0 the left, 1 the right.</summary>
+    public int Half { get; }
     public int Size => map.Size;
-    public uint DepthTexture => map.DepthTexture;
     public ShadowMap Map => map;
-    public ShadowMap StillMap => stillMap;
+    public ShadowMap StillMap { get; }
 
     /// <summary>Visuals drawn into the map the last time it was drawn, still and moving.</summary>
     public int Drawn { get; set; }
@@ -40,8 +47,6 @@ internal sealed class ShadowCascade : IDisposable
     /// <summary>A centimetre or so in the map's depth units (its depth range is four radii).</summary>
     public float DepthBias => Math.Max(0.008f, 2f * Radius / Math.Max(1, map.Size)) / (4f * Radius);
 
-    public bool Ensure(int size) => map.Ensure(size) && stillMap.Ensure(size);
-
     /// <summary>Fits the map to the camera and tells what must be drawn again.</summary>
     public ShadowRedraw Refit(RenderSnapshot snap, float lowest, CasterMotion motion)
     {
@@ -53,11 +58,5 @@ internal sealed class ShadowCascade : IDisposable
         ViewProjection = fit;
         (stillCasters, movingCasters, drawnSize) = (still, moving, map.Size);
         return redraw;
-    }
-
-    public void Dispose()
-    {
-        map.Dispose();
-        stillMap.Dispose();
     }
 }

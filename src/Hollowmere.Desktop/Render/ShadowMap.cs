@@ -2,25 +2,29 @@ using Raylib_cs;
 
 namespace Hollowmere.Desktop.Render;
 
-/// <summary>A depth-only render target for the sun's view, rebuilt when the quality level asks for another size.</summary>
+/// <summary>
+/// A depth-only render target holding the sun's two square maps side by side (the near one on the left), rebuilt
+/// when the quality level asks for another size. One texture lets a pixel read either map with one lookup.
+/// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     private RenderTexture2D target;
 
+    /// <summary>Side of each of the two square halves in texels; 0 while there is no map.</summary>
     public int Size { get; private set; }
     public uint DepthTexture => target.Depth.Id;
     public bool IsReady => Size > 0;
 
     public RenderTexture2D Target => target;
 
-    /// <summary>Makes sure the map has the given size; 0 frees it. Returns false when the driver refused.</summary>
+    /// <summary>Makes sure each half has the given side; 0 frees it. Returns false when the driver refused.</summary>
     public bool Ensure(int size)
     {
         if (size == Size) return true;
         Free();
         if (size <= 0) return true;
         uint fbo = Rlgl.LoadFramebuffer();
-        uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        uint depth = Rlgl.LoadTextureDepth(2 * size, size, false);
         Rlgl.EnableFramebuffer(fbo);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         bool ok = Rlgl.FramebufferComplete(fbo);
@@ -29,8 +33,8 @@ internal sealed class ShadowMap : IDisposable
         target = new RenderTexture2D
         {
             Id = fbo,
-            Texture = new Texture2D { Id = 0, Width = size, Height = size, Mipmaps = 1 },
-            Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1 },
+            Texture = new Texture2D { Id = 0, Width = 2 * size, Height = size, Mipmaps = 1 },
+            Depth = new Texture2D { Id = depth, Width = 2 * size, Height = size, Mipmaps = 1 },
         };
         Size = size;
         if (ok) return true;
@@ -52,21 +56,38 @@ internal sealed class ShadowMap : IDisposable
         return true;
     }
 
-    /// <summary>Copies this map's depth into <paramref name="other"/>, of the same size; false where the driver cannot.</summary>
-    public unsafe bool CopyDepthTo(ShadowMap other)
+    /// <summary>Starts drawing into one half (0 near, 1 wide), cleared first when asked; end with <see cref="End"/>.</summary>
+    public void Begin(int half, bool clear)
+    {
+        Raylib.BeginTextureMode(target);
+        int x = half * Size;
+        Rlgl.Viewport(x, 0, Size, Size);
+        if (!clear) return;
+        // A clear ignores the viewport; the scissor keeps it off the other half.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, 0, Size, Size);
+        Raylib.ClearBackground(Color.White);
+        Rlgl.DisableScissorTest();
+    }
+
+    public void End() => Raylib.EndTextureMode();
+
+    /// <summary>Copies one half's depth into the same half of <paramref name="other"/>; false where the driver cannot.</summary>
+    public unsafe bool CopyHalfTo(ShadowMap other, int half)
     {
         var gl = GlFunctions.Get();
         if (gl == null || other.Size != Size || Size == 0) return false;
         Rlgl.DrawRenderBatchActive();
+        int x = half * Size;
         if (gl.CopyImageSubData != null)
         {
             // A plain copy: the software rasteriser's blit of depth runs a shader over every texel.
-            gl.CopyImageSubData(DepthTexture, GlFunctions.Texture2D, 0, 0, 0, 0, other.DepthTexture, GlFunctions.Texture2D, 0, 0, 0, 0, Size, Size, 1);
+            gl.CopyImageSubData(DepthTexture, GlFunctions.Texture2D, 0, x, 0, 0, other.DepthTexture, GlFunctions.Texture2D, 0, x, 0, 0, Size, Size, 1);
             return true;
         }
         gl.BindFramebuffer(GlFunctions.ReadFramebuffer, target.Id);
         gl.BindFramebuffer(GlFunctions.DrawFramebuffer, other.target.Id);
-        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlFunctions.DepthBufferBit, GlFunctions.Nearest);
+        gl.BlitFramebuffer(x, 0, x + Size, Size, x, 0, x + Size, Size, GlFunctions.DepthBufferBit, GlFunctions.Nearest);
         gl.BindFramebuffer(GlFunctions.Framebuffer, 0);
         return true;
     }

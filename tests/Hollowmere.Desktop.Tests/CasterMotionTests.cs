@@ -7,30 +7,11 @@ using Color = Hollowmere.Engine.Core.Color;
 namespace Hollowmere.Desktop.Tests;
 
 /// <summary>
-/// Which shadow maps a visual's shader reads, and which casters the kept map of still ones may hold. A visual put in
-/// the wrong span loses its shadow; a moving caster counted as still leaves its shadow behind.
+/// Which casters the kept shadow map of still ones may hold: a moving caster counted as still leaves its shadow
+/// behind where it was.
 /// </summary>
-public class ShadowMapSplitTests
+public class CasterMotionTests
 {
-    // The sun straight down, the camera at the origin looking north: the near map is centred 2 m ahead, 4 m either way.
-    private static readonly Matrix4x4 near = LightFit.ViewProjection(-Vector3.UnitY, Vector3.Zero, Vector3.UnitZ, 4f, 1024);
-
-    public static TheoryData<string, Vector3, float, int> Spans => new()
-    {
-        { "small, in the middle", new Vector3(0, 0, 2), 0.2f, (int)ShadowSpan.Near },
-        { "near the side, clear of the band", new Vector3(2.9f, 1, 2), 0.2f, (int)ShadowSpan.Near },
-        { "in the blended band", new Vector3(0, 0, 5.6f), 0.1f, (int)ShadowSpan.Both },
-        { "straddling the rim", new Vector3(4f, 0, 2), 0.5f, (int)ShadowSpan.Both },
-        { "behind the camera, past the rim", new Vector3(0, 0, -3f), 0.5f, (int)ShadowSpan.Far },
-        { "far ahead", new Vector3(1, 0, 14), 1f, (int)ShadowSpan.Far },
-        { "large, covering the map", new Vector3(0, 0, 2), 6f, (int)ShadowSpan.Both },
-    };
-
-    [Theory]
-    [MemberData(nameof(Spans))]
-    public void A_visual_reads_the_maps_its_sphere_reaches(string label, Vector3 centre, float radius, int expected)
-        => Assert.True((ShadowSpan)expected == ShadowSpans.Of(near, 4f, centre, radius), label);
-
     private static (GameHost Host, RenderSnapshot Snap) Room(out GameObject still, out GameObject mover)
     {
         var host = new GameHost();
