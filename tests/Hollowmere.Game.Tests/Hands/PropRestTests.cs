@@ -8,36 +8,64 @@ using Hollowmere.Game;
 namespace Hollowmere.Game.Tests.Hands;
 
 /// <summary>
-/// The props that stand upright where the house puts them: a bottle on the kitchen counter and one on the front
-/// path. Standing on a rounded end, the counter bottle tipped over in the first second of every round and rolled
-/// along the floor for a minute, its shadow drawn again all the while.
+/// The loose props the house puts about (boxes, a bottle). A milk bottle standing on a rounded end tipped over by
+/// itself and rolled for a minute; props put on the very spots of loot pushed the loot about and stood in the way of
+/// the hands that reached for it.
 /// </summary>
 public class PropRestTests : IDisposable
 {
     private static readonly Lazy<ContentDatabase> content = new(() => GameSetup.LoadContent());
     private readonly string saveFolder = Path.Combine(Path.GetTempPath(), "hm-props-" + Guid.NewGuid().ToString("N"));
 
-    [Theory]
-    [InlineData(13.6f, 8.5f)]
-    [InlineData(7.6f, -2.2f)]
-    public void A_bottle_the_house_stands_up_stays_up_and_still(float x, float z)
+    private GameHost House()
     {
         var host = new GameHost();
         host.Services.Set(new SaveStore(saveFolder));
         GameSetup.Install(host, content.Value);
         host.Scenes.LoadSceneNow(2);
-        var bottle = host.Scenes.ActiveScene.Objects
-            .Where(o => o.Name == "Pickable Bottle")
-            .OrderBy(o => Vector2.Distance(new Vector2(o.Transform.Position.X, o.Transform.Position.Z), new Vector2(x, z)))
-            .First();
+        return host;
+    }
+
+    private static IEnumerable<GameObject> Everything(GameHost host)
+    {
+        var stack = new Stack<Transform>();
+        foreach (var root in host.Scenes.ActiveScene.Objects) stack.Push(root.Transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            yield return t.GameObject;
+            for (int i = 0; i < t.ChildCount; i++) stack.Push(t.GetChild(i));
+        }
+    }
+
+    [Fact]
+    public void No_loose_prop_starts_on_the_spot_of_a_piece_of_loot()
+    {
+        var host = House();
+        var all = Everything(host).Distinct().ToList();
+        var loot = all.Where(o => o.GetComponent<Collectible>() != null).ToList();
+        var props = all.Where(o => o.Tag == HandsController.PickableTag && o.GetComponent<Collectible>() == null && o.GetComponent<Rigidbody>() != null).ToList();
+        Assert.NotEmpty(props);
+        var clashes = from p in props
+                      from l in loot
+                      where Vector3.Distance(p.Transform.Position, l.Transform.Position) < 0.15f
+                      select $"{p.Name} on {l.Name} at {l.Transform.Position}";
+        Assert.Empty(clashes);
+    }
+
+    [Fact]
+    public void The_bottle_on_the_front_path_stands_up_and_keeps_still()
+    {
+        var host = House();
+        var bottle = Everything(host).First(o => o.Name == "Pickable Bottle");
         host.Advance(2f);
         var settled = bottle.Transform.Position;
         host.Advance(5f);
 
         float up = Vector3.Transform(Vector3.UnitY, bottle.Transform.Rotation).Y;
-        Assert.True(up > 0.99f, $"the bottle at ({x}, {z}) leans: its up axis is {up:0.00} up");
-        Assert.True(Vector3.Distance(settled, bottle.Transform.Position) < 0.005f, $"it moved from {settled} to {bottle.Transform.Position}");
-        Assert.True(bottle.GetComponent<Rigidbody>()!.Velocity.Length() < 0.001f);
+        Assert.True(up > 0.99f, $"the bottle leans: its up axis is {up:0.00} up");
+        Assert.True(Vector3.Distance(settled, bottle.Transform.Position) < 0.001f, $"it moved from {settled} to {bottle.Transform.Position}");
+        Assert.True(bottle.GetComponent<Rigidbody>()!.Velocity.Length() < 1e-4f, $"it still moves at {bottle.GetComponent<Rigidbody>()!.Velocity.Length()} m/s");
     }
 
     public void Dispose()
