@@ -168,7 +168,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>Draws the casters in one map's view.</summary>
     /// <summary>
     /// Brings one map up to date: the still casters into the kept map when they or the view changed, then that map
     /// copied into the one the shader reads with the moving casters drawn over it.
