@@ -1,7 +1,5 @@
 using System.Numerics;
-using Hollowmere.Engine.Content;
 using Hollowmere.Engine.Core;
-using Hollowmere.Engine.Persistence;
 using Hollowmere.Engine.Physics;
 using Hollowmere.Game;
 
@@ -14,17 +12,9 @@ namespace Hollowmere.Game.Tests.Hands;
 /// </summary>
 public class PropRestTests : IDisposable
 {
-    private static readonly Lazy<ContentDatabase> content = new(() => GameSetup.LoadContent());
-    private readonly string saveFolder = Path.Combine(Path.GetTempPath(), "hm-props-" + Guid.NewGuid().ToString("N"));
+    private readonly ContentHouse house = new();
 
-    private GameHost House()
-    {
-        var host = new GameHost();
-        host.Services.Set(new SaveStore(saveFolder));
-        GameSetup.Install(host, content.Value);
-        host.Scenes.LoadSceneNow(2);
-        return host;
-    }
+    private GameHost House() => house.Load();
 
     private static IEnumerable<GameObject> Everything(GameHost host)
     {
@@ -68,8 +58,5 @@ public class PropRestTests : IDisposable
         Assert.True(bottle.GetComponent<Rigidbody>()!.Velocity.Length() < 1e-4f, $"it still moves at {bottle.GetComponent<Rigidbody>()!.Velocity.Length()} m/s");
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(saveFolder)) Directory.Delete(saveFolder, recursive: true);
-    }
+    public void Dispose() => house.Dispose();
 }

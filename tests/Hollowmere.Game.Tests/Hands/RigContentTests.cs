@@ -1,8 +1,6 @@
 using System.Numerics;
 using Hollowmere.Engine.Character;
-using Hollowmere.Engine.Content;
 using Hollowmere.Engine.Core;
-using Hollowmere.Engine.Persistence;
 using Hollowmere.Engine.Physics;
 using Hollowmere.Game;
 
@@ -11,15 +9,11 @@ namespace Hollowmere.Game.Tests.Hands;
 /// <summary>The real player rig and prop templates from the content folder, in the real house.</summary>
 public class RigContentTests : IDisposable
 {
-    private static readonly Lazy<ContentDatabase> content = new(() => GameSetup.LoadContent());
-    private readonly string saveFolder = Path.Combine(Path.GetTempPath(), "hm-hands-save-" + Guid.NewGuid().ToString("N"));
+    private readonly ContentHouse house = new();
 
     private GameHost House()
     {
-        var host = new GameHost();
-        host.Services.Set(new SaveStore(saveFolder));
-        GameSetup.Install(host, content.Value);
-        host.Scenes.LoadSceneNow(2);
+        var host = house.Load();
         host.Advance(0.5f, 1 / 60f);
         return host;
     }
@@ -35,7 +29,7 @@ public class RigContentTests : IDisposable
         var hands = HandsController.Instance!;
         var player = PlayerController.Instance!;
         var spot = player.Position + new Vector3(0, halfHeight, 0.7f);
-        var prop = content.Value.GetTemplate(id).Instantiate(spot, Quaternion.Identity);
+        var prop = ContentHouse.Content.GetTemplate(id).Instantiate(spot, Quaternion.Identity);
         var body = prop.GetComponent<Rigidbody>()!;
         Assert.Equal(HandsController.PickableTag, prop.Tag);
         Assert.Equal(LayerMaskUtility.Interactable, prop.Layer);
@@ -108,7 +102,7 @@ public class RigContentTests : IDisposable
     public void The_house_zones_cover_every_room_once_and_sit_on_the_ignored_layer()
     {
         var host = House();
-        var zones = content.Value.GetTemplate("zones/house-zones").Instantiate();
+        var zones = ContentHouse.Content.GetTemplate("zones/house-zones").Instantiate();
         var rooms = new List<AreaType>();
         foreach (var child in zones.Transform.Children)
         {
@@ -121,8 +115,5 @@ public class RigContentTests : IDisposable
         Assert.NotNull(host);
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(saveFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => house.Dispose();
 }
