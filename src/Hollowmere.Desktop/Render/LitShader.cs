@@ -14,16 +14,14 @@ internal sealed unsafe class LitShader : IDisposable
     public const int ShadowSlot = 10;
 
     private readonly int sunDirection, sunColor, skyColor, groundColor, viewPosition, fogParams, fogColor;
-    private readonly int pointCount, pointPosition, pointColor, emission, dissolve, textured, uvScale, localScale, floorEdge;
+    private readonly int pointPosition, pointColor, viewProjection;
     private readonly int shadowMaps, lightNear, lightFar, normalOffset, shadowTexel, shadowBias;
-    private float lastEmission = float.NaN, lastDissolve = float.NaN, lastUvScale = float.NaN, lastFloorEdge = float.NaN;
-    private int lastTextured = -1, lastLampCount = -1;
 
-    public LitShader(int shadowTaps, bool fog, bool occlusion, bool dissolving)
+    public LitShader(LitVariant variant)
     {
-        ShadowTaps = shadowTaps;
-        Fog = fog;
-        var head = ShaderCode.Defines(shadowTaps, fog, occlusion, dissolving);
+        ShadowTaps = variant.ShadowTaps;
+        Fog = variant.Fog;
+        var head = variant.Defines;
         Shader = Raylib.LoadShaderFromMemory(head + ShaderCode.LitVertex, head + ShaderCode.LitFragment);
         sunDirection = Loc("sunDirection");
         sunColor = Loc("sunColor");
@@ -32,25 +30,15 @@ internal sealed unsafe class LitShader : IDisposable
         viewPosition = Loc("viewPosition");
         fogParams = Loc("fogParams");
         fogColor = Loc("fogColor");
-        pointCount = Loc("pointCount");
         pointPosition = Loc("pointPosition");
         pointColor = Loc("pointColor");
-        emission = Loc("emission");
-        dissolve = Loc("dissolve");
-        textured = Loc("textured");
-        uvScale = Loc("uvScale");
-        localScale = Loc("localScale");
-        floorEdge = Loc("floorEdge");
+        viewProjection = Loc("viewProjection");
         shadowMaps = Loc("shadowMaps");
         lightNear = Loc("lightNear");
         lightFar = Loc("lightFar");
         normalOffset = Loc("normalOffset");
         shadowTexel = Loc("shadowTexel");
         shadowBias = Loc("shadowBias");
-        // DrawMesh looks these up by slot; the loader fills only the standard names itself.
-        if (Shader.Locs == null) return;
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Loc("matModel");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Loc("matNormal");
     }
 
     public Shader Shader { get; }
@@ -118,35 +106,15 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Int, 1);
     }
 
-    /// <summary>
-    /// Per visual: its glow, dissolve, how its texture is laid on (0 none, 1 by the mesh, 2 as a pattern repeating
-    /// every <paramref name="repeat"/> metres), its size, the width of a floor's darkened rim, and the lamps that reach it.
-    /// </summary>
-    public void SetVisual(in VisualLook look, Vector4* lampPositions, Vector3* lampColours, int lampCount)
+    /// <summary>The camera, and the frame's lamps, which each instance picks from by their place in the list.</summary>
+    public void SetView(in Matrix4x4 engineViewProjection, ReadOnlySpan<Vector4> lampPositions, ReadOnlySpan<Vector3> lampColours)
     {
-        float e = Math.Clamp(look.Emission, 0f, 1f);
-        if (e != lastEmission) Float(emission, lastEmission = e);
-        if (look.Dissolve != lastDissolve) Float(dissolve, lastDissolve = look.Dissolve);
-        if (look.TextureMode != lastTextured)
-        {
-            int t = lastTextured = look.TextureMode;
-            Raylib.SetShaderValue(Shader, textured, &t, ShaderUniformDataType.Int);
-        }
-        float scale = look.TextureMode == 2 ? 1f / Math.Max(1e-3f, look.Repeat) : 1f;
-        if (scale != lastUvScale) Float(uvScale, lastUvScale = scale);
-        if (look.FloorEdge != lastFloorEdge) Float(floorEdge, lastFloorEdge = look.FloorEdge);
-        Vec3(localScale, look.Size);
-        if (lampCount != lastLampCount)
-        {
-            lastLampCount = lampCount;
-            Raylib.SetShaderValue(Shader, pointCount, &lampCount, ShaderUniformDataType.Int);
-        }
-        if (lampCount == 0) return;
-        Raylib.SetShaderValueV(Shader, pointPosition, lampPositions, ShaderUniformDataType.Vec4, lampCount);
-        Raylib.SetShaderValueV(Shader, pointColor, lampColours, ShaderUniformDataType.Vec3, lampCount);
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(engineViewProjection));
+        if (lampPositions.Length == 0) return;
+        fixed (Vector4* p = lampPositions) Raylib.SetShaderValueV(Shader, pointPosition, p, ShaderUniformDataType.Vec4, lampPositions.Length);
+        fixed (Vector3* c = lampColours) Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec3, lampColours.Length);
     }
-
-    private void Float(int loc, float v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Float);
 
     private void Vec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
 

@@ -9,6 +9,7 @@ internal sealed class PrimitiveMeshes : IDisposable
 {
     private readonly Mesh[] meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
     private readonly Mesh[] coarse = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
+    private readonly InstancedMesh?[] instanced = new InstancedMesh?[Enum.GetValues<PrimitiveShape>().Length * 2];
 
     /// <summary>Moves a mesh raylib builds standing on y = 0 down to centre it.</summary>
     private static readonly Matrix4x4 centreStanding = Matrix4x4.CreateTranslation(0, -0.5f, 0);
@@ -32,6 +33,19 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public Mesh this[PrimitiveShape shape] => meshes[(int)shape];
 
+    /// <summary>Names the full or coarse mesh of a shape for <see cref="Instanced"/>.</summary>
+    public static int Key(PrimitiveShape shape, bool coarse) => (int)shape * 2 + (coarse ? 1 : 0);
+
+    /// <summary>The mesh named by <paramref name="key"/>, drawn by instances; made on first use.</summary>
+    public InstancedMesh Instanced(int key)
+    {
+        var shape = (PrimitiveShape)(key / 2);
+        // A capsule is drawn from its pieces, and shapes that share a mesh share its instanced form.
+        if (shape == PrimitiveShape.Capsule) return Instanced(Key(PrimitiveShape.Cylinder, key % 2 == 1));
+        if (key % 2 == 1 && shape is PrimitiveShape.Box or PrimitiveShape.Plane) return Instanced(Key(shape, false));
+        return instanced[key] ??= new InstancedMesh(key % 2 == 1 ? coarse[(int)shape] : meshes[(int)shape]);
+    }
+
     /// <summary>The shape with fewer facets, for what covers few pixels (far or small visuals, the shadow map).</summary>
     public Mesh Coarse(PrimitiveShape shape) => coarse[(int)shape];
 
@@ -41,6 +55,7 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public void Dispose()
     {
+        foreach (var m in instanced) m?.Dispose();
         for (int i = 0; i < meshes.Length; i++)
         {
             if (i == (int)PrimitiveShape.Capsule) continue;

@@ -18,6 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float NearShadowRadius = 4f;
     private const float FarShadowRadius = 13f;
     private const float CoarseBelowPixels = 40f;
+    private const float BandDepth = 3f;
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly DirectDraw direct = new();
@@ -30,12 +31,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ShadowCascade nearShadow, farShadow;
     private readonly CasterMotion motion = new();
     private readonly TextureLibrary textures = new(ContentPaths.Textures);
-    private Material litMaterial, depthMaterial, flatMaterial;
+    private readonly LitBatch opaqueBatch = new(), transparentBatch = new();
+    private Material depthMaterial, flatMaterial;
     private bool shadowsRefused;
     private int shadowTurn = -1;
     private int shadowTaps;
     private float worldPerPixel;
     private readonly PointLightInfo[] lampInfo = new PointLightInfo[RenderSnapshot.MaxPointLights];
+    private readonly Vector4[] lampPositions = new Vector4[RenderSnapshot.MaxPointLights];
+    private readonly Vector3[] lampColours = new Vector3[RenderSnapshot.MaxPointLights];
     private int lamps;
     private long frame;
     private int frameTaps;
@@ -49,8 +53,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         nearShadow = new ShadowCascade(NearShadowRadius, 0, shadowMaps, stillShadowMaps);
         farShadow = new ShadowCascade(FarShadowRadius, 1, shadowMaps, stillShadowMaps);
-        litMaterial = Raylib.LoadMaterialDefault();
-        Select(0, fog: false, occlusion: false, dissolve: false);
+        Select(default);
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         flatMaterial = Raylib.LoadMaterialDefault();
@@ -130,11 +133,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         (frameTaps, frameFog, frameOcclusion, frameSnap, frameSettings) = (taps, settings.FogEnabled, profile.AmbientOcclusion, snap, settings);
         framePatterns = profile.SurfacePatterns;
         lamps = snap.PointLights.Length;
-        for (int i = 0; i < lamps; i++) lampInfo[i] = snap.PointLights[i];
+        for (int i = 0; i < lamps; i++)
+        {
+            var lamp = lampInfo[i] = snap.PointLights[i];
+            lampPositions[i] = new Vector4(lamp.Position, Math.Max(0.01f, lamp.Range));
+            lampColours[i] = LitShader.Rgb(lamp.Color) * lamp.Intensity;
+        }
         var items = snap.Items;
         var opaque = snap.Opaque;
+        Select(FrameVariant(dissolve: false, textured: false, lamps: 0));
+        bool litUsable = lit.IsValid;
         direct.Begin(snap.Camera.ViewProjection);
-        for (int i = 0; i < opaque.Count; i++) DrawLit(items[opaque[i]]);
+        opaqueBatch.Runs.Begin(ordered: false);
+        for (int i = 0; i < opaque.Count; i++) AddLit(opaqueBatch, items[opaque[i]], litUsable);
+        DrawBatch(opaqueBatch);
 
         Rlgl.SetCullFace(CullOutside);
         for (int i = 0; i < opaque.Count; i++)
@@ -156,7 +168,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.DisableDepthMask();
             direct.Begin(snap.Camera.ViewProjection);
-            for (int i = 0; i < transparent.Count; i++) DrawLit(items[transparent[i]]);
+            transparentBatch.Runs.Begin(ordered: true);
+            for (int i = 0; i < transparent.Count; i++) AddLit(transparentBatch, items[transparent[i]], litUsable);
+            DrawBatch(transparentBatch);
             direct.End();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
@@ -203,48 +217,128 @@ internal sealed unsafe class SceneRenderer : IDisposable
         target.End();
     }
 
-    /// <summary>Makes the variant for these switches current, compiling it the first time it is asked for.</summary>
-    private void Select(int taps, bool fog, bool occlusion, bool dissolve)
+    private LitVariant FrameVariant(bool dissolve, bool textured, int lamps)
+        => new(frameTaps, frameFog, frameOcclusion, dissolve, textured, lamps);
+
+    /// <summary>Makes this variant current, compiling it the first time it is asked for.</summary>
+    private void Select(LitVariant wanted)
     {
-        int key = taps * 8 + (fog ? 4 : 0) + (occlusion ? 2 : 0) + (dissolve ? 1 : 0);
-        if (!variants.TryGetValue(key, out var variant))
+        if (!variants.TryGetValue(wanted.Key, out var variant))
         {
-            variant = new LitShader(taps, fog, occlusion, dissolve);
+            variant = new LitShader(wanted);
             if (!variant.IsValid) Warnings.Once("the lighting shader did not compile; drawing with raylib's plain shader.");
-            variants[key] = variant;
+            variants[wanted.Key] = variant;
         }
         lit = variant;
-        litMaterial.Shader = variant.Shader;
-        if (variant.FrameSet == frame || frameSnap == null || frameSettings == null) return;
+        if (variant.FrameSet == frame || frameSnap == null || frameSettings == null || !variant.IsValid) return;
         variant.FrameSet = frame;
         variant.SetFrame(frameSnap, frameSettings);
         variant.SetShadow(nearShadow, farShadow);
+        variant.SetView(frameSnap.Camera.ViewProjection, lampPositions.AsSpan(0, lamps), lampColours.AsSpan(0, lamps));
     }
 
-    private void DrawLit(in RenderItem item)
+    /// <summary>
+    /// Adds the visual's instances to the pass; without a working lit shader it is drawn at once in its flat colour,
+    /// so that the house still shows.
+    /// </summary>
+    private void AddLit(LitBatch batch, in RenderItem item, bool litUsable)
     {
-        var map = &litMaterial.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = ColorConvert.ToRaylib(item.Color);
+        DrawnLastFrame++;
+        if (!litUsable)
+        {
+            flatMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(item.Color);
+            DrawShape(item, flatMaterial, Matrix4x4.Identity, IsCoarse(item));
+            return;
+        }
         var texture = item.Texture != null && framePatterns ? textures.Get(item.Texture) : default;
-        map->Texture = texture.Mode != 0 ? texture.Texture : defaultTexture;
-        Select(frameTaps, frameFog, frameOcclusion, item.Dissolve > 0f);
-        // Only the lamps whose reach touches the visual are lit per pixel.
-        Vector4* positions = stackalloc Vector4[RenderSnapshot.MaxPointLights];
-        Vector3* colours = stackalloc Vector3[RenderSnapshot.MaxPointLights];
-        int count = 0;
+        uint textureId = texture.Mode != 0 ? texture.Texture.Id : defaultTexture.Id;
+        var c = item.Color;
+        var instance = new LitInstance
+        {
+            Colour = new Vector4(c.R, c.G, c.B, c.A),
+            Look = new Vector4(Math.Clamp(item.Emission, 0f, 1f), texture.Mode == 2 ? 1f / Math.Max(1e-3f, texture.Repeat) : 1f, FloorEdge(item), item.Dissolve),
+            Size = new Vector4(item.Scale, texture.Mode == 1 ? 1f : 0f),
+            Lamps = LampsReaching(item, out int reaching),
+        };
+        bool dissolve = item.Dissolve > 0f, coarse = IsCoarse(item);
+        int band = DistanceBand(item);
+        if (item.Shape != PrimitiveShape.Capsule)
+        {
+            instance.Model = PrimitiveMeshes.LocalFix(item.Shape) * item.World;
+            batch.Runs.Add(PrimitiveMeshes.Key(item.Shape, coarse), textureId, dissolve, reaching, band, instance);
+            return;
+        }
+        // A capsule stretched by its size would squash its ends; build it from a cylinder and two spheres.
+        var v = item.Visual;
+        var size = v.Size;
+        float body = Math.Max(0f, size.Y - size.X);
+        var toWorld = v.Transform.LocalToWorld;
+        instance.Model = PrimitiveMeshes.LocalFix(PrimitiveShape.Cylinder) * Matrix4x4.CreateScale(size.X, body, size.Z)
+            * Matrix4x4.CreateTranslation(v.Offset) * toWorld;
+        batch.Runs.Add(PrimitiveMeshes.Key(PrimitiveShape.Cylinder, coarse), textureId, dissolve, reaching, band, instance);
+        for (int end = -1; end <= 1; end += 2)
+        {
+            instance.Model = Matrix4x4.CreateScale(size.X, size.X, size.Z)
+                * Matrix4x4.CreateTranslation(v.Offset + new Vector3(0, end * body * 0.5f, 0)) * toWorld;
+            batch.Runs.Add(PrimitiveMeshes.Key(PrimitiveShape.Sphere, coarse), textureId, dissolve, reaching, band, instance);
+        }
+    }
+
+    /// <summary>
+    /// Bands of distance that double in depth from three metres, by the far side of the visual's bound as the
+    /// draw order has it: the player's own body and what is close by go before the walls behind them.
+    /// </summary>
+    private int DistanceBand(in RenderItem item)
+    {
+        float far = Vector3.Distance(item.Centre, frameEye) + item.Radius;
+        return far < BandDepth ? 0 : 1 + (int)MathF.Log2(far / BandDepth);
+    }
+
+    /// <summary>Only the lamps whose reach touches the visual are lit per pixel: their places in the frame's list.</summary>
+    private Vector4 LampsReaching(in RenderItem item, out int count)
+    {
+        var found = new Vector4(-1f);
+        count = 0;
         for (int i = 0; i < lamps; i++)
         {
             var lamp = lampInfo[i];
             float reach = lamp.Range + item.Radius;
             if (Vector3.DistanceSquared(lamp.Position, item.Centre) > reach * reach) continue;
-            positions[count] = new Vector4(lamp.Position, Math.Max(0.01f, lamp.Range));
-            colours[count] = LitShader.Rgb(lamp.Color) * lamp.Intensity;
-            count++;
+            found[count++] = i;
         }
-        var look = new VisualLook(item.Emission, item.Dissolve, texture.Mode, texture.Repeat, item.Scale, FloorEdge(item));
-        lit.SetVisual(look, positions, colours, count);
-        DrawShape(item, litMaterial, Matrix4x4.Identity, IsCoarse(item));
-        DrawnLastFrame++;
+        return found;
+    }
+
+    /// <summary>Draws the pass's runs, one call each, with the lit shader variant each asks for.</summary>
+    private void DrawBatch(LitBatch batch)
+    {
+        var runs = batch.Runs;
+        if (runs.RunCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        batch.Upload();
+        uint bound = uint.MaxValue;
+        for (int i = 0; i < runs.RunCount; i++)
+        {
+            var run = runs[i];
+            Select(FrameVariant(run.Dissolve, run.Texture != defaultTexture.Id, run.Lamps));
+            // raylib's plain shader cannot place instances.
+            if (!lit.IsValid) continue;
+            Rlgl.EnableShader(lit.Shader.Id);
+            if (run.Texture != bound)
+            {
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(run.Texture);
+                bound = run.Texture;
+            }
+            meshes.Instanced(run.Mesh).Draw(batch.Buffer, run.First, run.Count);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        // The direct draws that follow bind their own state again.
+        direct.Begin(frameSnap!.Camera.ViewProjection);
     }
 
     /// <summary>
@@ -319,6 +413,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         shadowMaps.Dispose();
         stillShadowMaps.Dispose();
+        opaqueBatch.Dispose();
+        transparentBatch.Dispose();
         textures.Dispose();
         meshes.Dispose();
         foreach (var v in variants.Values) v.Dispose();

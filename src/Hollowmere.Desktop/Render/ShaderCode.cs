@@ -3,25 +3,33 @@ namespace Hollowmere.Desktop.Render;
 /// <summary>GLSL 330 sources of the lit, depth-only, flat and edge-smoothing shaders.</summary>
 internal static class ShaderCode
 {
-    /// <summary>
-    /// Switches compiled into a lit shader variant: shadow lookups (0, 1, 2 or 8), fog, ground occlusion, and the
-    /// dissolve (a shader that can discard loses the early depth test, so only dissolving visuals use it).
-    /// </summary>
-    public static string Defines(int shadowTaps, bool fog, bool occlusion, bool dissolve)
-        => $"#version 330\n#define SHADOW_TAPS {shadowTaps}\n#define FOG {(fog ? 1 : 0)}\n#define OCCLUSION {(occlusion ? 1 : 0)}\n#define DISSOLVE {(dissolve ? 1 : 0)}\n";
-
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform vec3 localScale;
-        uniform int textured;
+        // Per instance: the model matrix by columns, then colour, look, size and lamps as LitInstance lays them out.
+        layout(location = 6) in vec4 instanceModel0;
+        layout(location = 7) in vec4 instanceModel1;
+        layout(location = 8) in vec4 instanceModel2;
+        layout(location = 9) in vec4 instanceModel3;
+        layout(location = 10) in vec4 instanceColour;
+        layout(location = 11) in vec4 instanceLook;
+        layout(location = 12) in vec4 instanceSize;
+        layout(location = 13) in vec4 instanceLamps;
+        uniform mat4 viewProjection;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        flat out vec4 fragColour;
+        flat out vec4 fragLook;
+        flat out vec3 fragSize;
+        #if LAMPS > 0
+        // The lamps that reach the visual, looked up once a vertex so that a pixel reads them as plain inputs.
+        uniform vec4 pointPosition[4];
+        uniform vec3 pointColor[4];
+        flat out vec4 lampPlace[LAMPS];
+        flat out vec3 lampColour[LAMPS];
+        #endif
         #if SHADOW_TAPS > 0
         uniform vec2 normalOffset;
         uniform mat4 lightNear;
@@ -31,40 +39,58 @@ internal static class ShaderCode
         #endif
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            mat4 model = mat4(instanceModel0, instanceModel1, instanceModel2, instanceModel3);
+            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
+            // The cofactors of the model's 3x3 part turn normals as its inverse transpose does, up to a scale that
+            // the normalising removes and a sign that a mirroring placement flips back.
+            vec3 a = model[0].xyz, b = model[1].xyz, c = model[2].xyz;
+            mat3 cofactor = mat3(cross(b, c), cross(c, a), cross(a, b));
+            fragNormal = normalize(cofactor * vertexNormal) * sign(dot(a, cross(b, c)));
             // But for a picture, metres across the side of the shape the vertex lies on: a pattern keeps its size on
             // any box and moves with it, and a floor knows how far it is from its edges.
-            vec3 local = vertexPosition * localScale;
-            vec3 a = abs(vertexNormal);
-            fragTexCoord = textured == 1 ? vertexTexCoord : (a.y >= a.x && a.y >= a.z ? local.xz : (a.x >= a.z ? local.zy : local.xy));
+            vec3 local = vertexPosition * instanceSize.xyz;
+            vec3 n = abs(vertexNormal);
+            fragTexCoord = instanceSize.w > 0.5 ? vertexTexCoord : (n.y >= n.x && n.y >= n.z ? local.xz : (n.x >= n.z ? local.zy : local.xy));
+            fragColour = instanceColour;
+            fragLook = instanceLook;
+            fragSize = instanceSize.xyz;
+        #if LAMPS > 0
+            for (int i = 0; i < LAMPS; i++)
+            {
+                int k = int(instanceLamps[i]);
+                lampPlace[i] = pointPosition[k];
+                lampColour[i] = pointColor[k];
+            }
+        #endif
             // The sun's views are orthographic, so their coordinates interpolate exactly across a triangle.
         #if SHADOW_TAPS > 0
             fragNear = (lightNear * vec4(fragPosition + fragNormal * normalOffset.x, 1.0)).xyz * 0.5 + 0.5;
             fragFar = (lightFar * vec4(fragPosition + fragNormal * normalOffset.y, 1.0)).xyz * 0.5 + 0.5;
         #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProjection * vec4(fragPosition, 1.0);
         }
         """;
+
 
     public const string LitFragment = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        flat in vec4 fragColour;
+        // Glow, pattern scale, width of a floor's darkened rim, dissolve.
+        flat in vec4 fragLook;
+        flat in vec3 fragSize;
+        #if LAMPS > 0
+        flat in vec4 lampPlace[LAMPS];
+        flat in vec3 lampColour[LAMPS];
+        #endif
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
-        uniform int pointCount;
         uniform vec4 pointPosition[4];
         uniform vec3 pointColor[4];
-        uniform float emission;
-        uniform float dissolve;
-        uniform float uvScale;
-        uniform vec3 localScale;
-        uniform float floorEdge;
         #if FOG
         uniform vec3 viewPosition;
         uniform vec4 fogParams;
@@ -137,15 +163,18 @@ internal static class ShaderCode
         #endif
         }
 
-        // One lookup for every visual: a plain one has a white texel bound, and a pattern's coordinates are metres
-        // scaled to its repeat. Choosing between lookups would pay for all of them.
-        vec4 surface() { return texture(texture0, fragTexCoord * uvScale) * colDiffuse; }
+        // A pattern's coordinates are metres scaled to its repeat; a picture's are the mesh's own.
+        #if TEXTURED
+        vec4 surface() { return texture(texture0, fragTexCoord * fragLook.y) * fragColour; }
+        #else
+        vec4 surface() { return fragColour; }
+        #endif
 
         void main()
         {
         #if DISSOLVE
             // A screen-door fade for dissolving bodies, no blending needed.
-            if (fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) < dissolve) discard;
+            if (fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) < fragLook.w) discard;
         #endif
             vec4 albedo = surface();
             vec3 n = normalize(fragNormal);
@@ -161,21 +190,25 @@ internal static class ShaderCode
         #if OCCLUSION
             // Sides darken towards the floor they stand on; floors darken along the walls that bound them.
             ao *= 1.0 - 0.4 * (1.0 - smoothstep(0.0, 0.3, fragPosition.y)) * (1.0 - abs(n.y));
+            float floorEdge = fragLook.z;
             if (floorEdge > 0.0 && n.y > 0.9)
             {
-                vec2 inside = localScale.xz * 0.5 - abs(fragTexCoord);
+                vec2 inside = fragSize.xz * 0.5 - abs(fragTexCoord);
                 ao *= 0.62 + 0.38 * smoothstep(0.0, floorEdge, min(inside.x, inside.y));
             }
         #endif
             light += ambient * ao;
-            for (int i = 0; i < pointCount; i++)
+        #if LAMPS > 0
+            // As many lamps as the variant is made for: a loop of known length costs no more than the lamps in it.
+            for (int i = 0; i < LAMPS; i++)
             {
-                vec3 d = pointPosition[i].xyz - fragPosition;
+                vec3 d = lampPlace[i].xyz - fragPosition;
                 float dist = length(d);
-                float fall = clamp(1.0 - dist / pointPosition[i].w, 0.0, 1.0);
-                light += pointColor[i] * (fall * fall * max(dot(n, d), 0.0) / max(dist, 0.0001));
+                float fall = clamp(1.0 - dist / lampPlace[i].w, 0.0, 1.0);
+                light += lampColour[i] * (fall * fall * max(dot(n, d), 0.0) / max(dist, 0.0001));
             }
-            vec3 color = albedo.rgb * mix(light, vec3(1.0), emission);
+        #endif
+            vec3 color = albedo.rgb * mix(light, vec3(1.0), fragLook.x);
             // A soft shoulder instead of a hard clip: the palette's colours up to 0.8 stay as they are, and a pale
             // wall in the sun under a lamp keeps its shading instead of turning flat white.
             color = min(color, vec3(0.8)) + 0.2 * (1.0 - exp(-5.0 * max(color - 0.8, 0.0)));
@@ -255,8 +288,16 @@ internal static class ShaderCode
             vec2 uv = (vec2(p) + 0.5) * texel;
             // One blend along the edge, a quarter of its reach either way; flat areas keep their pixel. Both are
             // always worked out: the software rasteriser runs every side of a branch.
+            vec3 colour = m;
+        #ifdef LOOPSKIP
+            int edges = hi - lo < max(0.05, hi * 0.125) ? 0 : 1;
+            for (int i = 0; i < edges; i++)
+                colour = 0.5 * (textureLod(texture0, uv - dir * 0.25, 0.0).rgb + textureLod(texture0, uv + dir * 0.25, 0.0).rgb);
+        #else
             vec3 a = 0.5 * (texture(texture0, uv - dir * 0.25).rgb + texture(texture0, uv + dir * 0.25).rgb);
-            finalColor = vec4(hi - lo < max(0.05, hi * 0.125) ? m : a, 1.0);
+            colour = hi - lo < max(0.05, hi * 0.125) ? m : a;
+        #endif
+            finalColor = vec4(colour, 1.0);
         }
         """;
 }

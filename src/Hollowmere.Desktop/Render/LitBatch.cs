@@ -1,0 +1,34 @@
+using Raylib_cs;
+
+namespace Hollowmere.Desktop.Render;
+
+/// <summary>A pass's <see cref="LitRuns"/> and the buffer their instances are handed to the driver in.</summary>
+internal sealed unsafe class LitBatch : IDisposable
+{
+    private uint buffer;
+    private int capacity = 1024;
+
+    public LitBatch() => buffer = Rlgl.LoadVertexBuffer(null, capacity * LitInstance.Bytes, true);
+
+    public LitRuns Runs { get; } = new();
+
+    /// <summary>The instance buffer the meshes read from; it is replaced when a pass outgrows it.</summary>
+    public uint Buffer => buffer;
+
+    /// <summary>Packs the runs and uploads every instance in one go.</summary>
+    public void Upload()
+    {
+        Runs.Pack();
+        int count = Runs.Count;
+        if (count == 0) return;
+        if (count > capacity)
+        {
+            Rlgl.UnloadVertexBuffer(buffer);
+            capacity = Math.Max(count, capacity * 2);
+            buffer = Rlgl.LoadVertexBuffer(null, capacity * LitInstance.Bytes, true);
+        }
+        fixed (LitInstance* p = Runs.Packed) Rlgl.UpdateVertexBuffer(buffer, p, count * LitInstance.Bytes, 0);
+    }
+
+    public void Dispose() => Rlgl.UnloadVertexBuffer(buffer);
+}
