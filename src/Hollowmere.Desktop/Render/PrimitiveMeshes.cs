@@ -17,8 +17,8 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         meshes[(int)PrimitiveShape.Box] = Raylib.GenMeshCube(1, 1, 1);
-        meshes[(int)PrimitiveShape.Sphere] = ShapeMeshes.Sphere(14, 22);
-        meshes[(int)PrimitiveShape.Cylinder] = ShapeMeshes.Round(24, apex: false);
+        meshes[(int)PrimitiveShape.Sphere] = ShapeMeshes.Sphere(11, 18);
+        meshes[(int)PrimitiveShape.Cylinder] = ShapeMeshes.Round(18, apex: false);
         meshes[(int)PrimitiveShape.Cone] = ShapeMeshes.Round(24, apex: true);
         meshes[(int)PrimitiveShape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         // A capsule is drawn as a cylinder between two spheres.
