@@ -42,6 +42,7 @@ public class WindowSmokeTests
     [InlineData("kitchen", 2)]
     [InlineData("living-room", 2)]
     [InlineData("living-room", 3)]
+    [InlineData("bathroom", 0)]
     public void The_3D_view_shows_on_every_frame_where_the_old_man_moves_a_shadow_and_the_map_is_drawn_again(string room, int quality)
     {
         var file = Path.Combine(Path.GetTempPath(), $"hollowmere-room-{room}-{quality}-{Environment.ProcessId}.png");
@@ -49,6 +50,9 @@ public class WindowSmokeTests
         {
             var (code, output) = GameProcess.Run(new[] { "--screenshot", file, "--scene", "2", "--showcase", room, "--quality", quality.ToString(), "--frames", "61", "--size", "800x450" });
             Assert.True(code == 0, output);
+            // Each kind of visual (textured or not, lamps reaching it) gets its own lighting shader; a broken one would
+            // leave its visuals out of the picture with only this warning.
+            Assert.DoesNotContain("did not compile", output);
             using var bitmap = SKBitmap.Decode(file);
             // The view's middle, clear of the widgets at the sides and top.
             using var middle = new SKBitmap(400, 200);
