@@ -6,6 +6,7 @@ using State = Hollowmere.Game.OldMan.State;
 namespace Hollowmere.Game.Tests.Creatures;
 
 /// <summary>What the units of the house do all round long costs the frame no allocation once it has gone round once.</summary>
+[Collection(nameof(AloneCollection))]
 public class SteadyFrameTests
 {
     public enum Unit { OldMansDay, RoamingCockroach, RoamingVacuum }

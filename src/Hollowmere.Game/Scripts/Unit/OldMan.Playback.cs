@@ -187,7 +187,7 @@ public sealed partial class OldMan
     }
 
     /// <summary>
-    /// Turns him from his rotation now to the spot's over just over a second, the first part at once. He arrives up
+    /// Turns him from his rotation now to the spot's over just over a second, beginning at once. He arrives up
     /// to half a metre short, so he steps onto the spot as he turns: what he does there starts from it.
     /// </summary>
     private void StartTurn()
