@@ -75,6 +75,9 @@ public sealed partial class PhysicsWorld
             mobileShapes.Clear();
             for (int i = 0; i < bodies.Count; i++) AddShapes(bodies[i]);
             for (int i = 0; i < movedStatics.Count; i++) AddShapes(movedStatics[i]);
+            // Room for the most a step can list, taken now that shapes came or went, not in a later step that meets more.
+            mobileMoving.EnsureCapacity(mobileShapes.Count);
+            triggerCandidates.EnsureCapacity(Jitter.DynamicTree.Proxies.Count);
             mobileListed = true;
         }
         mobileMoving.Clear();

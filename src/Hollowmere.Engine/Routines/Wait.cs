@@ -10,10 +10,20 @@ public static class Wait
     public static WaitUntil Until(Func<bool> condition) => new(condition);
 }
 
-/// <summary>Resumes when the scaled game time has advanced by <see cref="Seconds"/>.</summary>
+/// <summary>
+/// Resumes when the scaled game time has advanced by <see cref="Seconds"/>. The seconds are read at the moment the
+/// wait is yielded, so a routine that pauses again and again can keep one and set it anew with <see cref="For"/>.
+/// </summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; private set; } = seconds;
+
+    /// <summary>Sets the length of the next wait this is yielded for and returns it to yield.</summary>
+    public WaitForSeconds For(float seconds)
+    {
+        Seconds = seconds;
+        return this;
+    }
 }
 
 public sealed class WaitForNextFrame;

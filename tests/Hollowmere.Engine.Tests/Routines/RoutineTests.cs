@@ -81,6 +81,45 @@ public class RoutineTests
         Assert.Equal(resumed, log.Contains("a1"));
     }
 
+    [Theory]
+    [InlineData(0.5f, 2f, 30, true, false)]
+    [InlineData(2f, 0.5f, 30, false, true)]
+    [InlineData(0.5f, 0.5f, 29, false, false)]
+    public void A_kept_seconds_wait_set_anew_leaves_a_routine_already_waiting_on_it_as_it_was(
+        float first, float second, int frames, bool firstResumed, bool secondResumed)
+    {
+        var (host, runner) = Setup();
+        var log = new List<string>();
+        var kept = new WaitForSeconds(0f);
+        runner.StartRoutine(Steps(log, kept.For(first), "a"));
+        runner.StartRoutine(Steps(log, kept.For(second), "b"));
+        host.RunFrames(frames, 1f / 60f);
+        Assert.Equal((firstResumed, secondResumed), (log.Contains("a1"), log.Contains("b1")));
+    }
+
+    [Fact]
+    public void A_routine_that_pauses_on_a_kept_wait_allocates_nothing_once_warm()
+    {
+        var (host, runner) = Setup();
+        var kept = new WaitForSeconds(0f);
+        int pauses = 0;
+        IEnumerator Pauses()
+        {
+            while (true)
+            {
+                pauses++;
+                yield return kept.For(pauses % 2 == 0 ? 0.05f : 0.1f);
+                yield return null;
+            }
+        }
+        runner.StartRoutine(Pauses());
+        host.RunFrames(60, 1f / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(600, 1f / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(pauses, 100, 140);
+    }
+
     [Fact]
     public void Waiting_for_a_nested_routine_resumes_after_it_ends()
     {

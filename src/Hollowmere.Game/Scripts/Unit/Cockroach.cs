@@ -40,6 +40,8 @@ public sealed partial class Cockroach : Creature, IHitTarget, ITriggerEnterHandl
     public AudioSource? walkSound;
     private State currentState = State.Roaming;
     private Routine? roamRoutine;
+    // Kept, as every leg of the roam ends in a pause of its own length.
+    private readonly WaitForSeconds roamPause = new(0f);
 
     public State CurrentState => currentState;
     public bool IsDead => isDead;
@@ -99,7 +101,7 @@ public sealed partial class Cockroach : Creature, IHitTarget, ITriggerEnterHandl
             if (currentState != State.Roaming) yield break;
             animator?.SetTrigger(IdleTrigger);
             SetWalkSound(false);
-            yield return Wait.Seconds(GameRandom.Shared.Range(roamWaitMin, roamWaitMax));
+            yield return roamPause.For(GameRandom.Shared.Range(roamWaitMin, roamWaitMax));
         }
     }
 

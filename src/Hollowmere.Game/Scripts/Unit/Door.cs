@@ -17,7 +17,10 @@ public sealed class Door : Component
     /// <summary>The leaf's local Y angle in degrees once opened.</summary>
     public float openRotY;
 
+    // Made with the door, so that the old man's first walk through it costs his frame nothing.
     private Action<float>? turn;
+
+    protected override void Awake() => turn = Turn;
 
     /// <summary>True exactly when the door's openable is not locked.</summary>
     public bool IsOpen => openable != null && !openable.IsLocked;
@@ -26,7 +29,8 @@ public sealed class Door : Component
     public void Open()
     {
         openable?.Unlock();
-        turn ??= y => Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, y, 0f);
-        Tweens.Value(GameObject, Transform.LocalEulerAngles.Y, openRotY, OpenDuration, turn);
+        Tweens.Value(GameObject, Transform.LocalEulerAngles.Y, openRotY, OpenDuration, turn ??= Turn);
     }
+
+    private void Turn(float y) => Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, y, 0f);
 }

@@ -56,7 +56,7 @@ public sealed partial class OldMan
     {
         bool dead = PlayerIsDead;
         if (!dead && (!carrying || player!.Parent == playerHoldPoint)) return;
-        StopAllRoutines();
+        StopPlan();
         bool layDown = dead && carrying && player!.Parent == playerHoldPoint;
         LetGo();
         if (layDown) player!.Position = new Vector3(player.Position.X, Transform.Position.Y, player.Position.Z);

@@ -22,7 +22,7 @@ public sealed partial class OldMan : IHitTarget
     public void Die()
     {
         isDead = true;
-        StopAllRoutines();
+        StopPlan();
         if (agent != null && agent.Enabled) agent.IsStopped = true;
         if (currentState is State.Caught or State.Disposing) DetachPlayer();
         animator?.SetTrigger(DieTrigger);

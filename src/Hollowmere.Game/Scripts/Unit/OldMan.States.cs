@@ -1,6 +1,4 @@
-using System.Collections;
 using Hollowmere.Engine.Core;
-using Hollowmere.Engine.Routines;
 
 namespace Hollowmere.Game;
 
@@ -15,7 +13,8 @@ public sealed partial class OldMan
         currentState = State.Idle;
         StopAgent();
         animator?.SetTrigger(IdleTrigger);
-        StartRoutine(IdleRoutine());
+        StartPlan(Plan.IdleWait);
+        WaitFor(GameRandom.Shared.Range(idleMinDuration, idleMaxDuration));
     }
 
     private void EnterActivity()
@@ -30,23 +29,24 @@ public sealed partial class OldMan
             _ => Activity.WalkingToToilet,
         };
         nextActivity = null;
-        StartRoutine(ActivityRoutine());
+        PlaySequence(ActivitySequence(currentActivity));
     }
 
     private void EnterSuspicious()
     {
-        StopAllRoutines();
+        StopPlan();
         currentState = State.Suspicious;
         BackToStandingSpot();
         EnableAgent();
         StopAgent();
         animator?.SetTrigger(LookAroundTrigger);
-        StartRoutine(SuspiciousRoutine());
+        StartPlan(Plan.SuspiciousWait);
+        WaitFor(GameRandom.Shared.Range(suspiciousMinDuration, suspiciousMaxDuration));
     }
 
     private void EnterChasing()
     {
-        StopAllRoutines();
+        StopPlan();
         currentState = State.Chasing;
         BackToStandingSpot();
         EnableAgent();
@@ -56,7 +56,7 @@ public sealed partial class OldMan
 
     private void EnterUnreachable()
     {
-        StopAllRoutines();
+        StopPlan();
         currentState = State.Unreachable;
         StopAgent();
         animator?.SetTrigger(IdleTrigger);
@@ -64,10 +64,12 @@ public sealed partial class OldMan
 
     private void EnterCaught()
     {
-        StopAllRoutines();
+        StopPlan();
         currentState = State.Caught;
         StopAgent();
-        StartRoutine(CaughtRoutine());
+        animator?.SetTrigger(PickTrigger);
+        StartPlan(Plan.PickUp);
+        WaitFor(PickDuration);
     }
 
     private void EnterDisposing()
@@ -76,19 +78,7 @@ public sealed partial class OldMan
         LetAgentMove();
         chosenDisposal = nextDisposal ?? (DisposalType)GameRandom.Shared.Range(0, 5);
         nextDisposal = null;
-        StartRoutine(DisposingRoutine());
-    }
-
-    private IEnumerator IdleRoutine()
-    {
-        yield return Wait.Seconds(GameRandom.Shared.Range(idleMinDuration, idleMaxDuration));
-        if (currentState == State.Idle) EnterActivity();
-    }
-
-    private IEnumerator SuspiciousRoutine()
-    {
-        yield return Wait.Seconds(GameRandom.Shared.Range(suspiciousMinDuration, suspiciousMaxDuration));
-        if (currentState == State.Suspicious) EnterIdle();
+        PlaySequence(DisposalSequence(chosenDisposal));
     }
 
     /// <summary>Spotted during an activity, even lying in bed, he is put back on its standing spot at once.</summary>

@@ -121,6 +121,7 @@ public sealed partial class OldMan : Component
         player = controller?.Transform;
         playerCenter = controller?.PlayerCenter;
         if (agent != null) agent.Speed = walkSpeed;
+        StartRoutine(CarryOnWithPlan());
         EnterIdle();
     }
 

@@ -37,6 +37,8 @@ public sealed class Roomba : Creature, ICollisionEnterHandler
     private bool chasedPlayerOnce;
     private Routine? roamRoutine;
     private Routine? sleepRoutine;
+    // Kept, as every leg of the roam ends in a pause of its own length.
+    private readonly WaitForSeconds roamPause = new(0f);
     private bool turnedOff;
 
     /// <summary>Raised on every assignment to <see cref="TurnedOff"/>.</summary>
@@ -91,7 +93,7 @@ public sealed class Roomba : Creature, ICollisionEnterHandler
         {
             agent?.SetDestination(NextTarget());
             while (!HasArrived) yield return null;
-            yield return Wait.Seconds(GameRandom.Shared.Range(roamWaitMin, roamWaitMax));
+            yield return roamPause.For(GameRandom.Shared.Range(roamWaitMin, roamWaitMax));
         }
     }
 

@@ -1,0 +1,10 @@
+namespace Hollowmere.Game.Tests.Creatures;
+
+/// <summary>
+/// Runs alone, after the other tests: the physics library pools its contacts and islands in statics that every
+/// thread's world shares, so a test beside it could take what this one's frames would otherwise reuse.
+/// </summary>
+[CollectionDefinition(nameof(AloneCollection), DisableParallelization = true)]
+public sealed class AloneCollection
+{
+}
