@@ -7,8 +7,11 @@ namespace Hollowmere.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly Dictionary<long, int> pairIndex = new();
-    private readonly List<TriggerPair> pairs = new();
+    // Room for more overlaps at once than a whole house has been seen to hold (about 130): growing in the middle of
+    // a frame would cost it some 13 KB, and there is no tight bound to size them from.
+    private const int PairRoom = 512;
+    private readonly Dictionary<long, int> pairIndex = new(PairRoom);
+    private readonly List<TriggerPair> pairs = new(PairRoom);
     private readonly List<IDynamicTreeProxy> triggerCandidates = new();
     private readonly List<ColliderShape> mobileShapes = new();
     private readonly List<PhysicsBody> movedStatics = new();
