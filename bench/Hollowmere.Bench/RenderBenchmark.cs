@@ -10,7 +10,8 @@ namespace Hollowmere.Bench;
 /// Frame time in a real window at 1280x720 on High, as a player gets it: input, host step, draw list, 3D, the HUD and
 /// the buffer swap, uncapped. In one run it draws an empty frame (clear and swap only), the waiting area, and the
 /// house from the start on the path and from inside each room, so the house's figure can be read against the empty
-/// frame of the same machine at the same moment. Run it under a virtual screen:
+/// frame of the same machine at the same moment. Every view is a returning player's: the first run's language
+/// question, which a player answers once at the menu, would lie over the path with a dimmed screen. Run it under a virtual screen:
 /// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Hollowmere.Bench -- render.
 /// HOLLOWMERE_BENCH_QUALITY picks another quality level.
 /// </summary>
@@ -20,7 +21,7 @@ public sealed class RenderBenchmark : IBenchmark
     private const int EmptyFrames = 600;
     private const int SceneFrames = 400;
     private const int ViewFrames = 200;
-    private static readonly string?[] houseViews = { null, "hall", "kitchen", "living-room", "bedroom", "dining-room", "bathroom" };
+    private static readonly string[] houseViews = { "path", "hall", "kitchen", "living-room", "bedroom", "dining-room", "bathroom" };
 
     public string Name => "render";
     public string Description => "empty frame, waiting area and house in one window at 1280x720 on High: medians and the house's ratio to the empty frame (needs a display)";
@@ -45,7 +46,7 @@ public sealed class RenderBenchmark : IBenchmark
         var house = new List<double>();
         foreach (var view in houseViews)
         {
-            var t = Scene(output, quality, 2, view, ViewFrames, $"house, {view ?? "start on the path"}");
+            var t = Scene(output, quality, 2, view, ViewFrames, $"house, {(view == "path" ? "start on the path" : view)}");
             house.AddRange(t.Sorted);
         }
         Raylib.CloseWindow();

@@ -20,7 +20,7 @@ public sealed partial class Showcase : Component
         "carry", "hold", "swing", "chase", "fade", "fireplace", "ivy", "drawer", "window",
         "rat", "roach", "vacuum", "vacuum-asleep", "toy",
         "asleep", "sofa", "couch", "on-toilet", "carried", "thrown", "flushed", "fridge", "oven", "washer", "hands",
-        "kitchen", "bathroom", "living-room", "bedroom", "dining-room", "hall", "waiting",
+        "path", "kitchen", "bathroom", "living-room", "bedroom", "dining-room", "hall", "waiting",
     }.Concat(ScreenMoments).ToArray();
 
     // From a doorway corner of each room, looking across it at the player's eye height.
@@ -92,6 +92,7 @@ public sealed partial class Showcase : Component
         "hands" => RaisedHands(),
         "fade" => Fade(),
         "waiting" => Waiting(),
+        "path" => Path(),
         _ when roomViews.TryGetValue(moment, out var view) => RoomView(view),
         _ => ScreenMoment(moment),
     });
@@ -297,6 +298,12 @@ public sealed partial class Showcase : Component
         yield return Wait.Seconds(0.2f);
         PlacePlayer(view.Spot, view.Bearing);
         Camera?.Rotate(0, -4);
+    }
+
+    /// <summary>The day's start as a returning player has it: on the path, with no first-run question over it.</summary>
+    private IEnumerator Path()
+    {
+        yield return null;
     }
 
     private IEnumerator Waiting()
