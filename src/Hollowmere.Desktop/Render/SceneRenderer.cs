@@ -24,15 +24,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly DirectDraw direct = new();
     private readonly Dictionary<int, LitShader> variants = new();
     private LitShader lit = null!;
-    private readonly Shader depthShader = Raylib.LoadShaderFromMemory(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
+    private readonly Shader depthInstanced = Raylib.LoadShaderFromMemory(ShaderCode.DepthInstancedVertex, ShaderCode.DepthFragment);
+    private readonly int depthViewProjection;
     private readonly Shader flatShader = Raylib.LoadShaderFromMemory(ShaderCode.FlatVertex, ShaderCode.FlatFragment);
     private readonly ShadowMap shadowMaps = new();
     private readonly ShadowMap stillShadowMaps = new();
     private readonly ShadowCascade nearShadow, farShadow;
     private readonly CasterMotion motion = new();
     private readonly TextureLibrary textures = new(ContentPaths.Textures);
-    private readonly LitBatch opaqueBatch = new(), transparentBatch = new();
-    private Material depthMaterial, flatMaterial;
+    private readonly LitBatch opaqueBatch = new(), transparentBatch = new(), casterBatch = new();
+    private Material flatMaterial;
     private bool shadowsRefused;
     private int shadowTurn = -1;
     private int shadowTaps;
@@ -54,8 +55,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         nearShadow = new ShadowCascade(NearShadowRadius, 0, shadowMaps, stillShadowMaps);
         farShadow = new ShadowCascade(FarShadowRadius, 1, shadowMaps, stillShadowMaps);
         Select(default);
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
+        depthViewProjection = Raylib.GetShaderLocation(depthInstanced, "viewProjection");
         flatMaterial = Raylib.LoadMaterialDefault();
         flatMaterial.Shader = flatShader;
     }
@@ -209,10 +209,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Depth is only written with the depth test on, which only the 3D mode switches on by itself.
         Rlgl.EnableDepthTest();
         var items = snap.Items;
-        direct.Begin(lightVp);
-        for (int i = 0; i < casters.Count; i++) DrawShape(items[casters[i]], depthMaterial, Matrix4x4.Identity, coarse: true);
-        direct.End();
         Rlgl.DrawRenderBatchActive();
+        var runs = casterBatch.Runs;
+        runs.Begin(ordered: false);
+        for (int i = 0; i < casters.Count; i++) AddInstances(runs, items[casters[i]], default, coarse: true, 0, false, 0, 0);
+        casterBatch.Upload();
+        Rlgl.EnableShader(depthInstanced.Id);
+        Rlgl.SetUniformMatrix(depthViewProjection, Matrix4x4.Transpose(lightVp));
+        for (int i = 0; i < runs.RunCount; i++) meshes.Instanced(runs[i].Mesh).Draw(casterBatch.Buffer, runs[i].First, runs[i].Count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
         target.End();
     }
@@ -260,27 +267,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Size = new Vector4(item.Scale, texture.Mode == 1 ? 1f : 0f),
             Lamps = LampsReaching(item, out int reaching),
         };
-        bool dissolve = item.Dissolve > 0f, coarse = IsCoarse(item);
-        int band = DistanceBand(item);
-        if (item.Shape != PrimitiveShape.Capsule)
+        AddInstances(batch.Runs, item, instance, IsCoarse(item), textureId, item.Dissolve > 0f, reaching, DistanceBand(item));
+    }
+
+    /// <summary>Adds the item's shape to the pass as instances of the unit meshes.</summary>
+    private static void AddInstances(LitRuns runs, in RenderItem item, LitInstance instance, bool coarse, uint textureId, bool dissolve, int lamps, int band)
+    {
+        Span<ShapePiece> pieces = stackalloc ShapePiece[ShapePiece.Most];
+        int count = ShapePiece.Of(item, Matrix4x4.Identity, pieces);
+        for (int i = 0; i < count; i++)
         {
-            instance.Model = PrimitiveMeshes.LocalFix(item.Shape) * item.World;
-            batch.Runs.Add(PrimitiveMeshes.Key(item.Shape, coarse), textureId, dissolve, reaching, band, instance);
-            return;
-        }
-        // A capsule stretched by its size would squash its ends; build it from a cylinder and two spheres.
-        var v = item.Visual;
-        var size = v.Size;
-        float body = Math.Max(0f, size.Y - size.X);
-        var toWorld = v.Transform.LocalToWorld;
-        instance.Model = PrimitiveMeshes.LocalFix(PrimitiveShape.Cylinder) * Matrix4x4.CreateScale(size.X, body, size.Z)
-            * Matrix4x4.CreateTranslation(v.Offset) * toWorld;
-        batch.Runs.Add(PrimitiveMeshes.Key(PrimitiveShape.Cylinder, coarse), textureId, dissolve, reaching, band, instance);
-        for (int end = -1; end <= 1; end += 2)
-        {
-            instance.Model = Matrix4x4.CreateScale(size.X, size.X, size.Z)
-                * Matrix4x4.CreateTranslation(v.Offset + new Vector3(0, end * body * 0.5f, 0)) * toWorld;
-            batch.Runs.Add(PrimitiveMeshes.Key(PrimitiveShape.Sphere, coarse), textureId, dissolve, reaching, band, instance);
+            instance.Model = pieces[i].World;
+            runs.Add(PrimitiveMeshes.Key(pieces[i].Shape, coarse), textureId, dissolve, lamps, band, instance);
         }
     }
 
@@ -380,25 +378,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the item's shape; <paramref name="aboutCentre"/> is applied to the centred unit shape first.</summary>
     private void DrawShape(in RenderItem item, Material material, in Matrix4x4 aboutCentre, bool coarse)
     {
-        if (item.Shape != PrimitiveShape.Capsule)
+        Span<ShapePiece> pieces = stackalloc ShapePiece[ShapePiece.Most];
+        int count = ShapePiece.Of(item, aboutCentre, pieces);
+        for (int i = 0; i < count; i++)
         {
-            var m = PrimitiveMeshes.LocalFix(item.Shape) * aboutCentre * item.World;
-            Submit(coarse ? meshes.Coarse(item.Shape) : meshes[item.Shape], material, m);
-            return;
-        }
-        // A capsule stretched by its size would squash its ends; build it from a cylinder and two spheres.
-        var v = item.Visual;
-        var size = v.Size;
-        float body = Math.Max(0f, size.Y - size.X);
-        var toWorld = v.Transform.LocalToWorld;
-        var cylinder = PrimitiveMeshes.LocalFix(PrimitiveShape.Cylinder) * aboutCentre
-            * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(v.Offset) * toWorld;
-        Submit(coarse ? meshes.Coarse(PrimitiveShape.Cylinder) : meshes[PrimitiveShape.Cylinder], material, cylinder);
-        for (int end = -1; end <= 1; end += 2)
-        {
-            var sphere = aboutCentre * Matrix4x4.CreateScale(size.X, size.X, size.Z)
-                * Matrix4x4.CreateTranslation(v.Offset + new Vector3(0, end * body * 0.5f, 0)) * toWorld;
-            Submit(coarse ? meshes.Coarse(PrimitiveShape.Sphere) : meshes[PrimitiveShape.Sphere], material, sphere);
+            var shape = pieces[i].Shape;
+            Submit(coarse ? meshes.Coarse(shape) : meshes[shape], material, pieces[i].World);
         }
     }
 
@@ -415,10 +400,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         stillShadowMaps.Dispose();
         opaqueBatch.Dispose();
         transparentBatch.Dispose();
+        casterBatch.Dispose();
         textures.Dispose();
         meshes.Dispose();
         foreach (var v in variants.Values) v.Dispose();
-        Raylib.UnloadShader(depthShader);
+        Raylib.UnloadShader(depthInstanced);
         Raylib.UnloadShader(flatShader);
     }
 }

@@ -220,11 +220,20 @@ internal static class ShaderCode
         }
         """;
 
-    public const string DepthVertex = """
+    /// <summary>Depth alone, for the sun's maps: instances placed as the lit shader places them.</summary>
+    public const string DepthInstancedVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        layout(location = 6) in vec4 instanceModel0;
+        layout(location = 7) in vec4 instanceModel1;
+        layout(location = 8) in vec4 instanceModel2;
+        layout(location = 9) in vec4 instanceModel3;
+        uniform mat4 viewProjection;
+        void main()
+        {
+            mat4 model = mat4(instanceModel0, instanceModel1, instanceModel2, instanceModel3);
+            gl_Position = viewProjection * vec4(vec3(model * vec4(vertexPosition, 1.0)), 1.0);
+        }
         """;
 
     public const string DepthFragment = """
