@@ -12,9 +12,6 @@ internal sealed unsafe class LitBatch : IDisposable
 
     public LitRuns Runs { get; } = new();
 
-    /// <summary>The instance buffer the meshes read from; it is replaced when a pass outgrows it.</summary>
-    public uint Buffer => buffer;
-
     /// <summary>Packs the runs and uploads every instance in one go.</summary>
     public void Upload()
     {
@@ -28,6 +25,21 @@ internal sealed unsafe class LitBatch : IDisposable
             buffer = Rlgl.LoadVertexBuffer(null, capacity * LitInstance.Bytes, true);
         }
         fixed (LitInstance* p = Runs.Packed) Rlgl.UpdateVertexBuffer(buffer, p, count * LitInstance.Bytes, 0);
+    }
+
+    /// <summary>Draws one of the packed runs with the shader bound now.</summary>
+    public void Draw(PrimitiveMeshes meshes, int run)
+    {
+        var r = Runs[run];
+        meshes.Instanced(r.Mesh).Draw(buffer, r.First, r.Count);
+    }
+
+    /// <summary>Unbinds what the draws of runs left bound, for raylib's own drawing after them.</summary>
+    public static void EndDraws()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
     }
 
     public void Dispose() => Rlgl.UnloadVertexBuffer(buffer);

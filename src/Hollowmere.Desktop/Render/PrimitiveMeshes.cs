@@ -40,8 +40,7 @@ internal sealed class PrimitiveMeshes : IDisposable
     public InstancedMesh Instanced(int key)
     {
         var shape = (PrimitiveShape)(key / 2);
-        // A capsule is drawn from its pieces, and shapes that share a mesh share its instanced form.
-        if (shape == PrimitiveShape.Capsule) return Instanced(Key(PrimitiveShape.Cylinder, key % 2 == 1));
+        // A capsule comes here as its pieces; shapes whose coarse mesh is the full one share its instanced form.
         if (key % 2 == 1 && shape is PrimitiveShape.Box or PrimitiveShape.Plane) return Instanced(Key(shape, false));
         return instanced[key] ??= new InstancedMesh(key % 2 == 1 ? coarse[(int)shape] : meshes[(int)shape]);
     }

@@ -54,7 +54,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         nearShadow = new ShadowCascade(NearShadowRadius, 0, shadowMaps, stillShadowMaps);
         farShadow = new ShadowCascade(FarShadowRadius, 1, shadowMaps, stillShadowMaps);
-        Select(default);
         depthViewProjection = Raylib.GetShaderLocation(depthInstanced, "viewProjection");
         flatMaterial = Raylib.LoadMaterialDefault();
         flatMaterial.Shader = flatShader;
@@ -216,10 +215,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         casterBatch.Upload();
         Rlgl.EnableShader(depthInstanced.Id);
         Rlgl.SetUniformMatrix(depthViewProjection, Matrix4x4.Transpose(lightVp));
-        for (int i = 0; i < runs.RunCount; i++) meshes.Instanced(runs[i].Mesh).Draw(casterBatch.Buffer, runs[i].First, runs[i].Count);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableVertexBuffer();
-        Rlgl.DisableShader();
+        for (int i = 0; i < runs.RunCount; i++) casterBatch.Draw(meshes, i);
+        LitBatch.EndDraws();
         Rlgl.DisableDepthTest();
         target.End();
     }
@@ -328,13 +325,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Rlgl.EnableTexture(run.Texture);
                 bound = run.Texture;
             }
-            meshes.Instanced(run.Mesh).Draw(batch.Buffer, run.First, run.Count);
+            batch.Draw(meshes, i);
         }
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableVertexBuffer();
+        LitBatch.EndDraws();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
-        Rlgl.DisableShader();
         // The direct draws that follow bind their own state again.
         direct.Begin(frameSnap!.Camera.ViewProjection);
     }

@@ -89,8 +89,6 @@ internal static class ShaderCode
         uniform vec3 sunColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
-        uniform vec4 pointPosition[4];
-        uniform vec3 pointColor[4];
         #if FOG
         uniform vec3 viewPosition;
         uniform vec4 fogParams;
