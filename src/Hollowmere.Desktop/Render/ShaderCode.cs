@@ -295,15 +295,8 @@ internal static class ShaderCode
             vec2 uv = (vec2(p) + 0.5) * texel;
             // One blend along the edge, a quarter of its reach either way; flat areas keep their pixel. Both are
             // always worked out: the software rasteriser runs every side of a branch.
-            vec3 colour = m;
-        #ifdef LOOPSKIP
-            int edges = hi - lo < max(0.05, hi * 0.125) ? 0 : 1;
-            for (int i = 0; i < edges; i++)
-                colour = 0.5 * (textureLod(texture0, uv - dir * 0.25, 0.0).rgb + textureLod(texture0, uv + dir * 0.25, 0.0).rgb);
-        #else
             vec3 a = 0.5 * (texture(texture0, uv - dir * 0.25).rgb + texture(texture0, uv + dir * 0.25).rgb);
-            colour = hi - lo < max(0.05, hi * 0.125) ? m : a;
-        #endif
+            vec3 colour = hi - lo < max(0.05, hi * 0.125) ? m : a;
             finalColor = vec4(colour, 1.0);
         }
         """;

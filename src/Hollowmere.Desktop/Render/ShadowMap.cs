@@ -23,8 +23,15 @@ internal sealed class ShadowMap : IDisposable
         if (size == Size) return true;
         Free();
         if (size <= 0) return true;
+        // The 16-bit map first; a driver that cannot draw into it gets raylib's own depth format.
+        return Attach(size, ShortDepth(2 * size, size)) || Attach(size, Rlgl.LoadTextureDepth(2 * size, size, false));
+    }
+
+    /// <summary>Makes the map's framebuffer around <paramref name="depth"/>; false (and nothing kept) when it is unusable.</summary>
+    private bool Attach(int size, uint depth)
+    {
+        if (depth == 0) return false;
         uint fbo = Rlgl.LoadFramebuffer();
-        uint depth = Rlgl.LoadTextureDepth(2 * size, size, false);
         Rlgl.EnableFramebuffer(fbo);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         bool ok = Rlgl.FramebufferComplete(fbo);
@@ -40,6 +47,27 @@ internal sealed class ShadowMap : IDisposable
         if (ok) return true;
         Free();
         return false;
+    }
+
+    /// <summary>
+    /// A 16-bit depth texture; 0 where it cannot be made. raylib asks for the deepest format the driver has, and the
+    /// software rasteriser reads and compares 16-bit depths much faster: the lit pass samples the map twice a pixel,
+    /// and a kept map is copied in half the bytes. The map's depth range is four radii, so 16 bits still resolve a
+    /// millimetre, well under the bias.
+    /// </summary>
+    private static unsafe uint ShortDepth(int width, int height)
+    {
+        var gl = GlFunctions.Get();
+        if (gl == null || gl.GenTextures == null || gl.TexImage2D == null) return 0;
+        uint id;
+        gl.GenTextures(1, &id);
+        if (id == 0) return 0;
+        gl.BindTexture(GlFunctions.Texture2D, id);
+        gl.TexImage2D(GlFunctions.Texture2D, 0, (int)GlFunctions.DepthComponent16, width, height, 0, GlFunctions.DepthComponent, GlFunctions.UnsignedShort, null);
+        gl.TexParameteri(GlFunctions.Texture2D, GlFunctions.WrapS, (int)GlFunctions.ClampToEdge);
+        gl.TexParameteri(GlFunctions.Texture2D, GlFunctions.WrapT, (int)GlFunctions.ClampToEdge);
+        gl.BindTexture(GlFunctions.Texture2D, 0);
+        return id;
     }
 
     /// <summary>Lets the shader compare depths in the texture unit, which filters four of them at once.</summary>

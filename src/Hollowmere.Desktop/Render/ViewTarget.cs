@@ -55,9 +55,15 @@ internal sealed unsafe class ViewTarget : IDisposable
             var texel = new Vector2(1f / width, 1f / height);
             Raylib.SetShaderValue(smooth, smoothTexel, &texel, ShaderUniformDataType.Vec2);
             Raylib.BeginShaderMode(smooth);
+            // The smoothed view is opaque and covers the window: blending it would only read back what it replaces.
+            Rlgl.DisableColorBlend();
         }
         Raylib.DrawTexturePro(scaled.Texture, source, new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0, Color.White);
-        if (smoothing) Raylib.EndShaderMode();
+        if (smoothing)
+        {
+            Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     public void Dispose()
