@@ -183,16 +183,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Brings one map up to date: the still casters into the kept map when they or the view changed, then that map
-    /// copied into the one the shader reads with the moving casters drawn over it.
+    /// copied into the one the shader reads with the moving casters drawn over it. When only the moving casters
+    /// changed, the kept map is copied back only where they were last drawn.
     /// </summary>
     private void DrawShadowMap(RenderSnapshot snap, ShadowCascade cascade, ShadowRedraw redraw)
     {
         if (redraw == ShadowRedraw.None) return;
         ShadowRedraws++;
+        var stale = ShadowFootprint.Whole(cascade.Size);
         if (redraw == ShadowRedraw.All) DrawCasters(snap, cascade, cascade.StillMap, cascade.StillItems, clear: true);
+        else stale = cascade.Footprint;
         // Without a copy the still casters are drawn again, into the map itself.
-        if (!cascade.StillMap.CopyHalfTo(cascade.Map, cascade.Half)) DrawCasters(snap, cascade, cascade.Map, cascade.StillItems, clear: true);
-        DrawCasters(snap, cascade, cascade.Map, cascade.MovingItems, clear: false);
+        if (!stale.IsEmpty && !cascade.StillMap.CopyHalfTo(cascade.Map, cascade.Half, stale))
+            DrawCasters(snap, cascade, cascade.Map, cascade.StillItems, clear: true);
+        if (cascade.MovingItems.Count > 0) DrawCasters(snap, cascade, cascade.Map, cascade.MovingItems, clear: false);
+        cascade.Footprint = ShadowFootprint.Of(snap.Items, cascade.MovingItems, cascade.ViewProjection, cascade.Radius, cascade.Size);
         cascade.Drawn = cascade.StillItems.Count + cascade.MovingItems.Count;
     }
 

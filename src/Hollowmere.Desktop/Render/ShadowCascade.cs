@@ -34,6 +34,9 @@ internal sealed class ShadowCascade
     /// <summary>Visuals drawn into the map the last time it was drawn, still and moving.</summary>
     public int Drawn { get; set; }
 
+    /// <summary>Where the moving casters were last drawn over the copy of the kept map: the only texels where the two differ.</summary>
+    public ShadowFootprint Footprint { get; set; } = ShadowFootprint.None;
+
     /// <summary>This frame's still and moving casters in the map's view (indices into the frame's items), as of the last fit.</summary>
     public List<int> StillItems { get; } = new();
     public List<int> MovingItems { get; } = new();

@@ -100,22 +100,25 @@ internal sealed class ShadowMap : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
-    /// <summary>Copies one half's depth into the same half of <paramref name="other"/>; false where the driver cannot.</summary>
-    public unsafe bool CopyHalfTo(ShadowMap other, int half)
+    /// <summary>
+    /// Copies the texels of <paramref name="part"/> (counted from the half's own corner) of one half's depth into the
+    /// same place of <paramref name="other"/>; false where the driver cannot.
+    /// </summary>
+    public unsafe bool CopyHalfTo(ShadowMap other, int half, ShadowFootprint part)
     {
         var gl = GlFunctions.Get();
         if (gl == null || other.Size != Size || Size == 0) return false;
         Rlgl.DrawRenderBatchActive();
-        int x = half * Size;
+        int x = half * Size + part.X, y = part.Y;
         if (gl.CopyImageSubData != null)
         {
             // A plain copy: the software rasteriser's blit of depth runs a shader over every texel.
-            gl.CopyImageSubData(DepthTexture, GlFunctions.Texture2D, 0, x, 0, 0, other.DepthTexture, GlFunctions.Texture2D, 0, x, 0, 0, Size, Size, 1);
+            gl.CopyImageSubData(DepthTexture, GlFunctions.Texture2D, 0, x, y, 0, other.DepthTexture, GlFunctions.Texture2D, 0, x, y, 0, part.Width, part.Height, 1);
             return true;
         }
         gl.BindFramebuffer(GlFunctions.ReadFramebuffer, target.Id);
         gl.BindFramebuffer(GlFunctions.DrawFramebuffer, other.target.Id);
-        gl.BlitFramebuffer(x, 0, x + Size, Size, x, 0, x + Size, Size, GlFunctions.DepthBufferBit, GlFunctions.Nearest);
+        gl.BlitFramebuffer(x, y, x + part.Width, y + part.Height, x, y, x + part.Width, y + part.Height, GlFunctions.DepthBufferBit, GlFunctions.Nearest);
         gl.BindFramebuffer(GlFunctions.Framebuffer, 0);
         return true;
     }
