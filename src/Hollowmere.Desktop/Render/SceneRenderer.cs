@@ -89,18 +89,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                // A map may be a few frames old; it is always sampled with the view it was drawn from. The two take
-                // turns, so no frame draws both unless the interval is one, and the wide map, whose casters are far
-                // and whose texels are coarse, waits twice as long.
+                // A map may be a few frames old; it is always sampled with the view it was drawn from. The wide map,
+                // whose casters are far and whose texels are coarse, is brought up to date with every second near
+                // one, in the same pass: each pass the rasteriser runs costs a fixed share of a frame.
                 int interval = Math.Max(1, profile.ShadowInterval);
                 shadowTurn = (shadowTurn + 1) % (2 * interval);
-                bool nearTurn = shadowTurn % interval == 0, farTurn = interval == 1 || shadowTurn == 1;
                 motion.Update(snap);
-                if (nearTurn || farTurn)
+                if (shadowTurn % interval == 0)
                 {
                     float lowest = ShadowCasters.Lowest(snap);
-                    if (nearTurn) DrawShadowMap(snap, nearShadow, nearShadow.Refit(snap, lowest, motion));
-                    if (farTurn) DrawShadowMap(snap, farShadow, farShadow.Refit(snap, lowest, motion));
+                    var near = nearShadow.Refit(snap, lowest, motion);
+                    var far = interval == 1 || shadowTurn == 0 ? farShadow.Refit(snap, lowest, motion) : ShadowRedraw.None;
+                    DrawShadowMaps(snap, near, far);
                 }
                 shadowTaps = profile.ShadowSamples;
             }
@@ -182,13 +182,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Brings one map up to date: the still casters into the kept map when they or the view changed, then that map
-    /// copied into the one the shader reads with the moving casters drawn over it. When only the moving casters
-    /// changed, the kept map is copied back only where they were last drawn.
+    /// Brings the maps whose turn it is up to date, then draws the moving casters of both over them in one pass.
     /// </summary>
-    private void DrawShadowMap(RenderSnapshot snap, ShadowCascade cascade, ShadowRedraw redraw)
+    private void DrawShadowMaps(RenderSnapshot snap, ShadowRedraw near, ShadowRedraw far)
     {
-        if (redraw == ShadowRedraw.None) return;
+        bool nearMoves = KeepStill(snap, nearShadow, near), farMoves = KeepStill(snap, farShadow, far);
+        if (!nearMoves && !farMoves) return;
+        // Both maps are halves of one target, so their moving casters need no second pass.
+        shadowMaps.Begin(nearMoves ? nearShadow.Half : farShadow.Half, clear: false);
+        if (nearMoves) DrawCasterRuns(snap, nearShadow, nearShadow.MovingItems);
+        if (farMoves)
+        {
+            if (nearMoves) shadowMaps.ViewHalf(farShadow.Half);
+            DrawCasterRuns(snap, farShadow, farShadow.MovingItems);
+        }
+        shadowMaps.End();
+    }
+
+    /// <summary>
+    /// Makes one map hold its still casters again: drawn into the kept map when they or the view changed and copied
+    /// over whole, or, when only the moving casters changed, copied back only where those were last drawn. Returns
+    /// whether moving casters are to be drawn over it.
+    /// </summary>
+    private bool KeepStill(RenderSnapshot snap, ShadowCascade cascade, ShadowRedraw redraw)
+    {
+        if (redraw == ShadowRedraw.None) return false;
         ShadowRedraws++;
         var stale = ShadowFootprint.Whole(cascade.Size);
         if (redraw == ShadowRedraw.All) DrawCasters(snap, cascade, cascade.StillMap, cascade.StillItems, clear: true);
@@ -196,16 +214,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Without a copy the still casters are drawn again, into the map itself.
         if (!stale.IsEmpty && !cascade.StillMap.CopyHalfTo(cascade.Map, cascade.Half, stale))
             DrawCasters(snap, cascade, cascade.Map, cascade.StillItems, clear: true);
-        if (cascade.MovingItems.Count > 0) DrawCasters(snap, cascade, cascade.Map, cascade.MovingItems, clear: false);
         cascade.Footprint = ShadowFootprint.Of(snap.Items, cascade.MovingItems, cascade.ViewProjection, cascade.Radius, cascade.Size);
         cascade.Drawn = cascade.StillItems.Count + cascade.MovingItems.Count;
+        return cascade.MovingItems.Count > 0;
     }
 
-    /// <summary>Draws the listed casters in the map's view into <paramref name="target"/>.</summary>
+    /// <summary>Draws the listed casters in the map's view into its half of <paramref name="target"/>, in a pass of their own.</summary>
     private void DrawCasters(RenderSnapshot snap, ShadowCascade cascade, ShadowMap target, List<int> casters, bool clear)
     {
-        var lightVp = cascade.ViewProjection;
         target.Begin(cascade.Half, clear);
+        DrawCasterRuns(snap, cascade, casters);
+        target.End();
+    }
+
+    /// <summary>Draws the listed casters in the map's view into the target and half being drawn.</summary>
+    private void DrawCasterRuns(RenderSnapshot snap, ShadowCascade cascade, List<int> casters)
+    {
+        var lightVp = cascade.ViewProjection;
         Rlgl.SetMatrixProjection(GlMatrix.ToRaylib(lightVp));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         // Only the faces turned to the sun go into the map: half the pixels, and thin walls that meet keep no gap.
@@ -223,7 +248,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < runs.RunCount; i++) casterBatch.Draw(meshes, i);
         LitBatch.EndDraws();
         Rlgl.DisableDepthTest();
-        target.End();
     }
 
     private LitVariant FrameVariant(bool dissolve, bool textured, int lamps)

@@ -98,6 +98,13 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableScissorTest();
     }
 
+    /// <summary>Goes on drawing into the other half, in the same pass.</summary>
+    public void ViewHalf(int half)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(half * Size, 0, Size, Size);
+    }
+
     public void End() => Raylib.EndTextureMode();
 
     /// <summary>
