@@ -256,46 +256,39 @@ internal static class ShaderCode
 
     /// <summary>
     /// Edge smoothing over the finished view: the pixel and its four neighbours tell where the brightness changes
-    /// sharply, and there the pixel is blended along the edge with two filtered reads.
+    /// sharply, and there the pixel is blended along the edge.
     /// </summary>
     public const string SmoothFragment = """
         #version 330
-        #extension GL_ARB_texture_gather : enable
-        #extension GL_ARB_gpu_shader5 : enable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 texel;
         out vec4 finalColor;
-        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main()
         {
             vec2 sizef = 1.0 / texel;
             ivec2 size = ivec2(sizef + 0.5);
             ivec2 p = clamp(ivec2(fragTexCoord * sizef), ivec2(1), size - 2);
+            // Five plain reads: the software rasteriser fetches every texel of a filtered read or a gather one by one.
             vec3 m = texelFetch(texture0, p, 0).rgb;
-        #ifdef GL_ARB_gpu_shader5
-            // Green stands in for brightness: two gathers at the pixel's corners bring the four neighbours and the
-            // pixel itself in two reads instead of five.
-            vec4 sw = textureGather(texture0, vec2(p) * texel, 1);
-            vec4 ne = textureGather(texture0, vec2(p + 1) * texel, 1);
-            float lm = sw.y, lw = sw.x, ls = sw.z, ln = ne.x, le = ne.z;
-        #else
-            float lm = luma(m);
-            float ln = luma(texelFetch(texture0, p + ivec2(0, 1), 0).rgb);
-            float ls = luma(texelFetch(texture0, p - ivec2(0, 1), 0).rgb);
-            float le = luma(texelFetch(texture0, p + ivec2(1, 0), 0).rgb);
-            float lw = luma(texelFetch(texture0, p - ivec2(1, 0), 0).rgb);
-        #endif
+            vec3 cn = texelFetch(texture0, p + ivec2(0, 1), 0).rgb;
+            vec3 cs = texelFetch(texture0, p - ivec2(0, 1), 0).rgb;
+            vec3 ce = texelFetch(texture0, p + ivec2(1, 0), 0).rgb;
+            vec3 cw = texelFetch(texture0, p - ivec2(1, 0), 0).rgb;
+            // Green stands in for brightness.
+            float lm = m.g, ln = cn.g, ls = cs.g, le = ce.g, lw = cw.g;
             float lo = min(lm, min(min(ln, ls), min(le, lw)));
             float hi = max(lm, max(max(ln, ls), max(le, lw)));
             vec2 dir = vec2(ln - ls, lw - le);
             float reduce = max((ln + ls + le + lw) * 0.03125, 0.0078125);
-            dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -4.0, 4.0) * texel;
-            vec2 uv = (vec2(p) + 0.5) * texel;
-            // One blend along the edge, a quarter of its reach either way; flat areas keep their pixel. Both are
-            // always worked out: the software rasteriser runs every side of a branch.
-            vec3 a = 0.5 * (texture(texture0, uv - dir * 0.25).rgb + texture(texture0, uv + dir * 0.25).rgb);
+            // How far along the edge to blend, in texels: up to one either way.
+            vec2 w = min(abs(clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -4.0, 4.0) * 0.25), vec2(1.0));
+            // The mean of two filtered reads that far either way, written out from the five texels: what they would
+            // take from the corner texels comes from the four neighbours' mean instead.
+            vec3 a = m * (1.0 - w.x) * (1.0 - w.y) + 0.5 * (w.x * (1.0 - w.y) * (ce + cw) + w.y * (1.0 - w.x) * (cn + cs))
+                + 0.25 * w.x * w.y * (cn + cs + ce + cw);
+            // Flat areas keep their pixel. Both are always worked out: the software rasteriser runs every side of a branch.
             vec3 colour = hi - lo < max(0.05, hi * 0.125) ? m : a;
             finalColor = vec4(colour, 1.0);
         }
