@@ -1,9 +1,7 @@
 using System.Numerics;
 using Hollowmere.Engine.Character;
-using Hollowmere.Engine.Content;
 using Hollowmere.Engine.Core;
 using Hollowmere.Engine.Input;
-using Hollowmere.Engine.Persistence;
 using Hollowmere.Engine.Physics;
 using Hollowmere.Game;
 
@@ -12,17 +10,9 @@ namespace Hollowmere.Game.Tests.Openables;
 /// <summary>The doors, flap, windows, drawers and cabinets of the real house content.</summary>
 public class HouseOpenableTests : IDisposable
 {
-    private static readonly Lazy<ContentDatabase> content = new(() => GameSetup.LoadContent());
-    private readonly string saveFolder = Path.Combine(Path.GetTempPath(), "hm-openables-save-" + Guid.NewGuid().ToString("N"));
+    private readonly Hands.ContentHouse house = new();
 
-    internal GameHost House()
-    {
-        var host = new GameHost();
-        host.Services.Set(new SaveStore(saveFolder));
-        GameSetup.Install(host, content.Value);
-        host.Scenes.LoadSceneNow(2);
-        return host;
-    }
+    internal GameHost House() => house.Load();
 
     internal static Openable Part(GameHost host, string id) =>
         host.FindComponents<Openable>().SingleOrDefault(o => o.GameObject.Name.StartsWith(id + " ", StringComparison.Ordinal))
@@ -185,8 +175,5 @@ public class HouseOpenableTests : IDisposable
         Assert.True(MathUtil.Angle(Vector3.UnitY, part.Transform.Up) < 1f, $"let go, {id} leans {part.Transform.Up}");
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(saveFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => house.Dispose();
 }
